@@ -1,0 +1,200 @@
+using System.Numerics;
+
+namespace Bitewater.Engine;
+
+/// <summary>
+/// The running game: its services and the frame loop. One frame is one fixed 1/60 s tick:
+/// input, physics steps, starts, updates, sequences and delayed calls, late work, (draw), then the end of frame
+/// where destroyed objects go and a requested scene is loaded.
+/// </summary>
+public sealed class Runtime
+{
+    private readonly List<SceneObject> pendingDestroy = new();
+    private string? requestedScene;
+    private int requestedIndex = -1;
+    private bool quitRequested;
+
+    public Runtime(SceneCatalogue catalogue, SettingsStore settings, IPlatform? platform = null, int seed = 0)
+    {
+        Catalogue = catalogue;
+        Settings = settings;
+        Log = new DebugLog();
+        Faults = new HookFaults(Log);
+        Platform = platform ?? new HeadlessPlatform(Log);
+        Random = new GameRandom(seed);
+        Sequences = new SequenceRunner(this);
+        DelayedCalls = new DelayedCalls(this);
+        Audio = new AudioSystem(Time);
+        Effects = new ScreenEffects(Time);
+    }
+
+    public SceneCatalogue Catalogue { get; }
+    public SettingsStore Settings { get; }
+    public DebugLog Log { get; }
+    public HookFaults Faults { get; }
+    public IPlatform Platform { get; }
+    public GameRandom Random { get; }
+    public GameTime Time { get; } = new();
+    public InputState Input { get; } = new();
+    public AudioSystem Audio { get; }
+    public ScreenEffects Effects { get; }
+    public SequenceRunner Sequences { get; }
+    public DelayedCalls DelayedCalls { get; }
+
+    /// <summary>Where input comes from each frame: the window, a script, or nothing.</summary>
+    public IInputSource? InputSource { get; set; }
+
+    /// <summary>The size of the UI canvas in reference units (1280 x 720 headless); the window keeps it current.</summary>
+    public Vector2 CanvasSize { get; set; } = new(1280f, 720f);
+
+    public Scene? ActiveScene { get; private set; }
+    public bool QuitRequested => quitRequested;
+
+    /// <summary>Told after each scene load, with the scene's name (the program's --log prints it).</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    // ---- Scenes ----------------------------------------------------------------------------
+
+    /// <summary>Asks for a scene by name; it loads at the end of this frame. An unknown name logs an error and loads nothing.</summary>
+    public void LoadScene(string name)
+    {
+        if (Catalogue.IndexOf(name) < 0)
+        {
+            Log.Error($"no scene named '{name}' in this game");
+            return;
+        }
+        requestedScene = name;
+        requestedIndex = -1;
+    }
+
+    public void LoadScene(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= Catalogue.Count)
+        {
+            Log.Error($"no scene at build index {buildIndex}");
+            return;
+        }
+        requestedIndex = buildIndex;
+        requestedScene = null;
+    }
+
+    /// <summary>Loads a scene at once, outside the frame loop: the start of the game and tests.</summary>
+    public Scene LoadSceneNow(string name)
+    {
+        int index = Catalogue.IndexOf(name);
+        if (index < 0) throw new ArgumentException($"no scene named '{name}'", nameof(name));
+        return SwapScene(index);
+    }
+
+    public Scene LoadSceneNow(int buildIndex) => SwapScene(buildIndex);
+
+    private Scene SwapScene(int index)
+    {
+        requestedScene = null;
+        requestedIndex = -1;
+        if (ActiveScene != null)
+        {
+            ActiveScene.TearDown();
+            pendingDestroy.Clear();
+        }
+        Sequences.Clear();
+        DelayedCalls.Clear();
+        Effects.Clear();
+        Audio.StopAll();
+        SceneDefinition definition = Catalogue[index];
+        var scene = new Scene(this, definition.Name, index);
+        ActiveScene = scene;
+        definition.Build(scene);
+        scene.GoLive();
+        SceneLoaded?.Invoke(scene);
+        return scene;
+    }
+
+    // ---- Objects ---------------------------------------------------------------------------
+
+    /// <summary>A deep copy of a template: its subtree, its scripts' field values, and references inside it pointing at the copies.
+    /// The copy joins the scene at the root, in the template's active state.</summary>
+    public SceneObject Instantiate(SceneObject template) =>
+        Instantiate(template, template.Position, template.Rotation);
+
+    public SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation)
+    {
+        SceneObject copy = ObjectCloner.Clone(template);
+        copy.LocalPosition = position;
+        copy.LocalRotation = rotation;
+        Scene scene = ActiveScene ?? throw new InvalidOperationException("no scene is loaded");
+        scene.AddRootObject(copy);
+        return copy;
+    }
+
+    /// <summary>Removes an object at the end of this frame (or after a delay in game seconds).
+    /// It counts as gone for messages and contacts at once.</summary>
+    public void Destroy(SceneObject? target, float delay = 0f)
+    {
+        if (target == null || target.IsDestroyed) return;
+        if (delay > 0f)
+        {
+            DelayedCalls.ScheduleDestroy(target, delay);
+            return;
+        }
+        target.MarkDestroyed();
+        pendingDestroy.Add(target);
+    }
+
+    public void Quit() => quitRequested = true;
+
+    // ---- The frame -------------------------------------------------------------------------
+
+    /// <summary>Steps 1 to 6 of a frame; drawing comes next, then <see cref="EndFrame"/>.</summary>
+    public void Tick()
+    {
+        Scene? scene = ActiveScene;
+        Time.BeginFrame(GameTime.FrameSeconds);
+        Input.BeginFrame(InputSource, Time);
+        Audio.Tick();
+        Effects.Tick();
+        if (scene == null) return;
+
+        while (Time.PhysicsAccumulator + 1e-9 >= GameTime.FixedDeltaTime)
+        {
+            Time.PhysicsAccumulator -= GameTime.FixedDeltaTime;
+            scene.RunFixedUpdates();
+            scene.Physics.Step(GameTime.FixedDeltaTime);
+        }
+        scene.RunStarts();
+        scene.RunUpdates();
+        Sequences.Tick(Time);
+        DelayedCalls.Tick(Time);
+        scene.RunLateUpdates();
+    }
+
+    /// <summary>Step 8: destroyed objects go, then the requested scene is loaded.</summary>
+    public void EndFrame()
+    {
+        Scene? scene = ActiveScene;
+        if (scene != null)
+        {
+            for (int i = 0; i < pendingDestroy.Count; i++)
+            {
+                SceneObject obj = pendingDestroy[i];
+                if (obj.Scene == scene) scene.Remove(obj);
+            }
+        }
+        pendingDestroy.Clear();
+        if (requestedScene != null) SwapScene(Catalogue.IndexOf(requestedScene));
+        else if (requestedIndex >= 0) SwapScene(requestedIndex);
+    }
+
+    public void RunFrame()
+    {
+        Tick();
+        EndFrame();
+    }
+
+    /// <summary>The quit hooks, then the settings are saved.</summary>
+    public void Shutdown()
+    {
+        ActiveScene?.RunQuit();
+        Settings.Save();
+    }
+}

@@ -1,0 +1,28 @@
+namespace Bitewater.Engine;
+
+/// <summary>A scene of the build: its name and the code that lays it out.</summary>
+public sealed record SceneDefinition(string Name, Action<Scene> Build);
+
+/// <summary>The scenes of the game in build order; index 0 is the first scene the game shows.</summary>
+public sealed class SceneCatalogue
+{
+    private readonly List<SceneDefinition> scenes = new();
+
+    public SceneCatalogue Add(string name, Action<Scene> build)
+    {
+        if (IndexOf(name) >= 0) throw new ArgumentException($"scene '{name}' is listed twice", nameof(name));
+        scenes.Add(new SceneDefinition(name, build));
+        return this;
+    }
+
+    public int Count => scenes.Count;
+    public SceneDefinition this[int index] => scenes[index];
+    public IReadOnlyList<SceneDefinition> Scenes => scenes;
+
+    public int IndexOf(string name)
+    {
+        for (int i = 0; i < scenes.Count; i++)
+            if (scenes[i].Name == name) return i;
+        return -1;
+    }
+}

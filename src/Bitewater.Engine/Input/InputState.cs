@@ -1,0 +1,198 @@
+using System.Numerics;
+
+namespace Bitewater.Engine;
+
+/// <summary>
+/// This frame's input: keys held, down and up this frame (a press and release inside one frame still counts as
+/// down), fingers (the mouse is finger 0), the gamepad, and the named buttons and axes of the input settings.
+/// </summary>
+public sealed class InputState
+{
+    private const int KeySlots = 512;
+    private const int MaxFingers = 10;
+    private readonly bool[] held = new bool[KeySlots];
+    private readonly bool[] down = new bool[KeySlots];
+    private readonly bool[] up = new bool[KeySlots];
+    private readonly bool[] fingerHeld = new bool[MaxFingers];
+    private readonly bool[] fingerWasHeld = new bool[MaxFingers];
+    private readonly bool[] fingerBegan = new bool[MaxFingers];
+    private readonly bool[] fingerEnded = new bool[MaxFingers];
+    private readonly Vector2[] fingerPosition = new Vector2[MaxFingers];
+    private readonly Vector2[] fingerStart = new Vector2[MaxFingers];
+    private readonly Touch[] touches = new Touch[MaxFingers];
+    private readonly float[] padAxes = new float[8];
+    private readonly bool[] padHeld = new bool[32];
+    private readonly bool[] padWasHeld = new bool[32];
+    private float[] smoothed = Array.Empty<float>();
+
+    public InputSettings Settings { get; set; } = InputSettings.CreateDefault();
+
+    public int TouchCount { get; private set; }
+    public Touch GetTouch(int index) => touches[index];
+
+    public bool GetKey(Key key) => held[(int)key];
+    public bool GetKeyDown(Key key) => down[(int)key];
+    public bool GetKeyUp(Key key) => up[(int)key];
+
+    public float GetGamepadAxis(GamepadAxis axis) => padAxes[(int)axis];
+    public bool GetGamepadButton(GamepadButton button) => padHeld[(int)button];
+    public bool GetGamepadButtonDown(GamepadButton button) => padHeld[(int)button] && !padWasHeld[(int)button];
+    public bool GetGamepadButtonUp(GamepadButton button) => !padHeld[(int)button] && padWasHeld[(int)button];
+
+    // ---- Named buttons and axes -------------------------------------------------------------
+
+    public bool GetButton(string name)
+    {
+        InputButton? b = Settings.FindButton(name);
+        if (b == null) return false;
+        foreach (Key k in b.Keys) if (held[(int)k]) return true;
+        return b.Gamepad != GamepadButton.None && GetGamepadButton(b.Gamepad);
+    }
+
+    public bool GetButtonDown(string name)
+    {
+        InputButton? b = Settings.FindButton(name);
+        if (b == null) return false;
+        foreach (Key k in b.Keys) if (down[(int)k]) return true;
+        return b.Gamepad != GamepadButton.None && GetGamepadButtonDown(b.Gamepad);
+    }
+
+    public bool GetButtonUp(string name)
+    {
+        InputButton? b = Settings.FindButton(name);
+        if (b == null) return false;
+        foreach (Key k in b.Keys) if (up[(int)k]) return true;
+        return b.Gamepad != GamepadButton.None && GetGamepadButtonUp(b.Gamepad);
+    }
+
+    /// <summary>The axis without smoothing, in -1..1: keys give -1, 0 or 1, the gamepad axis its value past its dead zone.</summary>
+    public float GetAxisRaw(string name)
+    {
+        int index = Settings.IndexOfAxis(name);
+        return index < 0 ? 0f : RawAxis(Settings.Axes[index]);
+    }
+
+    /// <summary>The axis smoothed toward its raw value at the axis's sensitivity, as keyboard axes feel on the desktop.</summary>
+    public float GetAxis(string name)
+    {
+        int index = Settings.IndexOfAxis(name);
+        return index < 0 || index >= smoothed.Length ? 0f : smoothed[index];
+    }
+
+    private float RawAxis(InputAxis axis)
+    {
+        float value = 0f;
+        foreach (Key k in axis.PositiveKeys) if (held[(int)k]) { value += 1f; break; }
+        foreach (Key k in axis.NegativeKeys) if (held[(int)k]) { value -= 1f; break; }
+        if (axis.Gamepad is GamepadAxis pad)
+        {
+            float v = padAxes[(int)pad] * (axis.InvertGamepad ? -1f : 1f);
+            if (MathF.Abs(v) > axis.DeadZone) value += v;
+        }
+        return Math.Clamp(value, -1f, 1f);
+    }
+
+    // ---- Feeding the state ----------------------------------------------------------------
+
+    internal void BeginFrame(IInputSource? source, GameTime time)
+    {
+        Array.Clear(down);
+        Array.Clear(up);
+        Array.Copy(padHeld, padWasHeld, padHeld.Length);
+        for (int i = 0; i < MaxFingers; i++)
+        {
+            fingerWasHeld[i] = fingerHeld[i];
+            fingerBegan[i] = false;
+            fingerEnded[i] = false;
+        }
+        Array.Copy(fingerPosition, fingerStart, MaxFingers);
+        source?.Poll(this, time);
+        BuildTouches();
+        SmoothAxes(time.UnscaledDeltaTime);
+    }
+
+    /// <summary>A key went down or up. Both inside one frame leave it counted as down and up this frame.</summary>
+    public void KeyEvent(Key key, bool pressed)
+    {
+        int k = (int)key;
+        if (k <= 0 || k >= KeySlots) return;
+        if (pressed)
+        {
+            if (!held[k]) down[k] = true;
+            held[k] = true;
+        }
+        else
+        {
+            if (held[k]) up[k] = true;
+            held[k] = false;
+        }
+    }
+
+    public void FingerEvent(int finger, bool pressed, Vector2 position)
+    {
+        if (finger < 0 || finger >= MaxFingers) return;
+        if (pressed && !fingerHeld[finger])
+        {
+            fingerBegan[finger] = true;
+            fingerStart[finger] = position;
+        }
+        if (!pressed && fingerHeld[finger]) fingerEnded[finger] = true;
+        fingerHeld[finger] = pressed;
+        fingerPosition[finger] = position;
+    }
+
+    public void FingerMove(int finger, Vector2 position)
+    {
+        if (finger < 0 || finger >= MaxFingers) return;
+        fingerPosition[finger] = position;
+    }
+
+    public void SetGamepadAxis(GamepadAxis axis, float value) => padAxes[(int)axis] = Math.Clamp(value, -1f, 1f);
+    public void SetGamepadButton(GamepadButton button, bool pressed) => padHeld[(int)button] = pressed;
+
+    /// <summary>Releases everything (focus lost, scene of a test reset).</summary>
+    public void ReleaseAll()
+    {
+        for (int k = 0; k < KeySlots; k++) if (held[k]) KeyEvent((Key)k, false);
+        for (int f = 0; f < MaxFingers; f++) if (fingerHeld[f]) FingerEvent(f, false, fingerPosition[f]);
+        Array.Clear(padAxes);
+        Array.Clear(padHeld);
+    }
+
+    private void BuildTouches()
+    {
+        int count = 0;
+        for (int i = 0; i < MaxFingers; i++)
+        {
+            bool present = fingerHeld[i] || fingerEnded[i] || fingerBegan[i];
+            if (!present) continue;
+            Vector2 delta = fingerPosition[i] - fingerStart[i];
+            TouchPhase phase = fingerEnded[i] || !fingerHeld[i] ? TouchPhase.Ended
+                : fingerBegan[i] ? TouchPhase.Began
+                : delta.LengthSquared() > 0f ? TouchPhase.Moved : TouchPhase.Stationary;
+            touches[count++] = new Touch(i, fingerPosition[i], phase, fingerBegan[i] ? Vector2.Zero : delta, fingerBegan[i]);
+        }
+        TouchCount = count;
+    }
+
+    private void SmoothAxes(float dt)
+    {
+        IReadOnlyList<InputAxis> axes = Settings.Axes;
+        if (smoothed.Length != axes.Count) smoothed = new float[axes.Count];
+        for (int i = 0; i < axes.Count; i++)
+        {
+            float target = RawAxis(axes[i]);
+            float current = smoothed[i];
+            if (axes[i].Gamepad is GamepadAxis pad && MathF.Abs(padAxes[(int)pad]) > axes[i].DeadZone)
+            {
+                smoothed[i] = target; // sticks are already analogue
+                continue;
+            }
+            // Keys snap back through zero when reversed, then ease toward the target.
+            if (target != 0f && MathF.Sign(target) != MathF.Sign(current) && current != 0f) current = 0f;
+            float rate = target == 0f ? axes[i].Gravity : axes[i].Sensitivity;
+            float step = rate * dt;
+            smoothed[i] = current < target ? MathF.Min(current + step, target) : MathF.Max(current - step, target);
+        }
+    }
+}

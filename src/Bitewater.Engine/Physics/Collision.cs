@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace Bitewater.Engine;
+
+/// <summary>What a contact hook is told about the other side.</summary>
+public readonly struct Collision
+{
+    public Collision(Collider collider, Vector3 point, Vector3 normal)
+    {
+        Collider = collider;
+        Point = point;
+        Normal = normal;
+    }
+
+    public Collider Collider { get; }
+    public SceneObject SceneObject => Collider.SceneObject;
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+    public Vector3 Point { get; }
+    public Vector3 Normal { get; }
+}

@@ -1,0 +1,11 @@
+namespace Bitewater.Engine;
+
+/// <summary>Draws a mesh at its object's transform, tinted by its material.</summary>
+public sealed class MeshRenderer : Component
+{
+    public MeshData? Mesh;
+    public Material Material = new();
+
+    // A copy tints and scrolls on its own, not on the template's material.
+    protected internal override void OnCopied() => Material = Material.Copy();
+}
