@@ -1,0 +1,162 @@
+using System.Text.Json;
+
+namespace Bitewater.Engine;
+
+/// <summary>
+/// Reads and writes the settings file: {"version": 1, "ints": {...}, "strings": {...}}.
+/// Other tools read and seed this file, so its shape never changes; "version" and either
+/// section may be missing, unknown top-level fields are left alone.
+/// </summary>
+internal static class SettingsJson
+{
+    private const int Version = 1;
+
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+
+    /// <summary>
+    /// Fills <paramref name="ints"/> and <paramref name="strings"/> from the file's bytes, or
+    /// returns false with the reason. Types are strict: a value that is not what its section
+    /// holds makes the whole file unusable rather than reading as 0 or "" and being saved over.
+    /// </summary>
+    public static bool TryRead(
+        ReadOnlyMemory<byte> utf8,
+        Dictionary<string, int> ints,
+        Dictionary<string, string> strings,
+        out string problem)
+    {
+        // Editors on some systems start the file with a byte order mark; the reader refuses it.
+        if (utf8.Span.StartsWith("\uFEFF"u8))
+        {
+            utf8 = utf8[3..];
+        }
+
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(utf8);
+        }
+        catch (JsonException e)
+        {
+            problem = "it is not valid JSON: " + e.Message;
+            return false;
+        }
+
+        using (document)
+        {
+            JsonElement root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                problem = "it is of the wrong types: the top level is not an object";
+                return false;
+            }
+
+            foreach (JsonProperty section in root.EnumerateObject())
+            {
+                switch (section.Name)
+                {
+                    case "version":
+                        if (section.Value.ValueKind != JsonValueKind.Number
+                            || !section.Value.TryGetInt32(out int version) || version != Version)
+                        {
+                            problem = "its \"version\" is not " + Version;
+                            return false;
+                        }
+                        break;
+                    case "ints":
+                        if (!TryReadInts(section.Value, ints, out problem))
+                        {
+                            return false;
+                        }
+                        break;
+                    case "strings":
+                        if (!TryReadStrings(section.Value, strings, out problem))
+                        {
+                            return false;
+                        }
+                        break;
+                }
+            }
+        }
+
+        problem = "";
+        return true;
+    }
+
+    /// <summary>Writes both sections, keys in ordinal order so that saves of equal stores are equal files.</summary>
+    public static void Write(Stream stream, Dictionary<string, int> ints, Dictionary<string, string> strings)
+    {
+        using var writer = new Utf8JsonWriter(stream, WriterOptions);
+        writer.WriteStartObject();
+        writer.WriteNumber("version", Version);
+
+        writer.WriteStartObject("ints");
+        foreach (string key in SortedKeys(ints))
+        {
+            writer.WriteNumber(key, ints[key]);
+        }
+        writer.WriteEndObject();
+
+        writer.WriteStartObject("strings");
+        foreach (string key in SortedKeys(strings))
+        {
+            writer.WriteString(key, strings[key]);
+        }
+        writer.WriteEndObject();
+
+        writer.WriteEndObject();
+    }
+
+    private static bool TryReadInts(JsonElement section, Dictionary<string, int> ints, out string problem)
+    {
+        if (section.ValueKind != JsonValueKind.Object)
+        {
+            problem = "it is of the wrong types: \"ints\" is not an object";
+            return false;
+        }
+
+        foreach (JsonProperty entry in section.EnumerateObject())
+        {
+            // TryGetInt32 refuses 3.5, 3e0 and anything beyond 32 bits.
+            if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out int value))
+            {
+                problem = "it is of the wrong types: ints \"" + entry.Name + "\" is not a 32-bit integer";
+                return false;
+            }
+            ints[entry.Name] = value;
+        }
+
+        problem = "";
+        return true;
+    }
+
+    private static bool TryReadStrings(JsonElement section, Dictionary<string, string> strings, out string problem)
+    {
+        if (section.ValueKind != JsonValueKind.Object)
+        {
+            problem = "it is of the wrong types: \"strings\" is not an object";
+            return false;
+        }
+
+        foreach (JsonProperty entry in section.EnumerateObject())
+        {
+            if (entry.Value.ValueKind != JsonValueKind.String)
+            {
+                problem = "it is of the wrong types: strings \"" + entry.Name + "\" is not a string";
+                return false;
+            }
+            strings[entry.Name] = entry.Value.GetString()!;
+        }
+
+        problem = "";
+        return true;
+    }
+
+    private static string[] SortedKeys<T>(Dictionary<string, T> values)
+    {
+        var keys = new string[values.Count];
+        values.Keys.CopyTo(keys, 0);
+        Array.Sort(keys, StringComparer.Ordinal);
+        
+        return keys;
+    }
+}

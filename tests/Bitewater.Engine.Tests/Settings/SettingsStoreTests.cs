@@ -1,0 +1,324 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Bitewater.Engine.Tests;
+
+public sealed class SettingsStoreTests : IDisposable
+{
+    private const string Seed = """{"ints": {"Level_fps": 3}, "strings": {"Mode": "scuba"}}""";
+    private const string BackupSeed = """{"ints": {"Level_fps": 7}, "strings": {"Mode": "sharkHunting"}}""";
+    private const string CorruptName = "settings.json.corrupt-20261223-084500";
+
+    private readonly TempDirectory _dir = new();
+    private readonly List<string> _messages = [];
+    private readonly FixedClock _clock = new(new DateTimeOffset(2026, 12, 23, 8, 45, 0, TimeSpan.Zero));
+
+    public void Dispose() => _dir.Dispose();
+
+    private SettingsStore Open(string? dataDirectory = null) =>
+        new(dataDirectory ?? _dir.Path, _messages.Add, _clock);
+
+    private void Write(string name, string text) => File.WriteAllText(_dir.File(name), text);
+
+    private string Read(string name) => File.ReadAllText(_dir.File(name));
+
+    [Fact]
+    public void UnsetKeysReadZeroAndEmpty()
+    {
+        SettingsStore store = SettingsStore.InMemory();
+        Assert.Equal(0, store.GetInt("Level_fps"));
+        Assert.Equal("", store.GetString("Mode"));
+        Assert.False(store.HasKey("Mode"));
+
+        store.SetInt("Level_fps", 2);
+        Assert.True(store.HasKey("Level_fps"));
+        Assert.False(store.HasKey("level_fps"));
+        Assert.Equal("", store.GetString("Level_fps"));
+    }
+
+    [Fact]
+    public void SaveCountCountsEveryCallEvenInMemory()
+    {
+        SettingsStore store = SettingsStore.InMemory();
+        store.Save();
+        store.Save();
+        Assert.Equal(2, store.SaveCount);
+        Assert.Null(store.DataDirectory);
+    }
+
+    [Fact]
+    public void ValuesRoundTripExactly()
+    {
+        SettingsStore store = Open();
+        store.SetInt("min", int.MinValue);
+        store.SetInt("max", int.MaxValue);
+        store.SetInt("neg", -1);
+        store.SetInt("zero", 0);
+        store.SetInt("Mode", 5);
+        store.SetInt("mode", 6);
+        store.SetString("Mode", "scuba");
+        store.SetString("quotes", "say \"hi\"\n\ttab \\ back\r\n");
+        store.SetString("unicode", "Häi 鮫 🦈 \u0000 \u2028");
+        store.SetString("empty", "");
+        store.SetString("ключ \"q\"", "value");
+        store.Save();
+
+        SettingsStore reloaded = Open();
+        Assert.Equal(int.MinValue, reloaded.GetInt("min"));
+        Assert.Equal(int.MaxValue, reloaded.GetInt("max"));
+        Assert.Equal(-1, reloaded.GetInt("neg"));
+        Assert.True(reloaded.HasKey("zero"));
+        Assert.Equal(5, reloaded.GetInt("Mode"));
+        Assert.Equal(6, reloaded.GetInt("mode"));
+        Assert.Equal("scuba", reloaded.GetString("Mode"));
+        Assert.Equal("say \"hi\"\n\ttab \\ back\r\n", reloaded.GetString("quotes"));
+        Assert.Equal("Häi 鮫 🦈 \u0000 \u2028", reloaded.GetString("unicode"));
+        Assert.True(reloaded.HasKey("empty"));
+        Assert.Equal("value", reloaded.GetString("ключ \"q\""));
+        Assert.Empty(_messages);
+    }
+
+    [Fact]
+    public void WritesStayInMemoryUntilSave()
+    {
+        SettingsStore store = Open();
+        store.SetString("Mode", "scuba");
+        Assert.Empty(_dir.Entries());
+        Assert.Equal("", Open().GetString("Mode"));
+
+        store.Save();
+        Assert.Equal("scuba", Open().GetString("Mode"));
+    }
+
+    [Fact]
+    public void SavedFileHasTheSharedShape()
+    {
+        SettingsStore store = Open();
+        store.SetInt("Level_fps", 3);
+        store.SetString("Mode", "scuba");
+        store.Save();
+
+        Assert.Equal(["settings.json"], _dir.Entries());
+        using JsonDocument file = JsonDocument.Parse(Read("settings.json"));
+        JsonElement root = file.RootElement;
+        Assert.Equal(["version", "ints", "strings"], root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(1, root.GetProperty("version").GetInt32());
+        Assert.Equal("""{"Level_fps":3}""", Compact(root.GetProperty("ints")));
+        Assert.Equal("""{"Mode":"scuba"}""", Compact(root.GetProperty("strings")));
+    }
+
+    [Theory]
+    [InlineData(Seed, 3, "scuba")]
+    [InlineData("""{"version": 1, "ints": {"Level_fps": -3}, "strings": {}}""", -3, "")]
+    [InlineData("""{"strings": {"Mode": "scuba"}}""", 0, "scuba")]
+    [InlineData("""{"ints": {"Level_fps": 3}}""", 3, "")]
+    [InlineData("""{"ints": {"Level_fps": -0}, "other": [1, 2]}""", 0, "")]
+    [InlineData("\uFEFF{}", 0, "")]
+    public void ReadsSeededFiles(string text, int level, string mode)
+    {
+        Write("settings.json", text);
+        SettingsStore store = Open();
+        Assert.Equal(level, store.GetInt("Level_fps"));
+        Assert.Equal(mode, store.GetString("Mode"));
+        Assert.Empty(_messages);
+    }
+
+    private static readonly string[] BadFiles =
+    [
+        "{ints: 3}",
+        """{"ints": {"Level_fps": 3""",
+        "",
+        """{"ints": {"Level_fps": 3.5}}""",
+        """{"ints": {"Level_fps": "3"}}""",
+        """{"ints": {"Level_fps": 99999999999}}""",
+        """{"ints": {"Level_fps": true}}""",
+        """{"ints": {"Level_fps": 3e0}}""",
+        """{"strings": {"Mode": 3}}""",
+        """{"strings": {"Mode": null}}""",
+        """{"ints": [3]}""",
+        "[]",
+        """{"version": 2}""",
+    ];
+
+    public static TheoryData<string, bool> BadFilesWithAndWithoutBackup()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (string text in BadFiles)
+        {
+            data.Add(text, false);
+            data.Add(text, true);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(BadFilesWithAndWithoutBackup))]
+    public void BadFileIsKeptAsideAndTheGameStartsFromTheBackupOrDefaults(string text, bool withBackup)
+    {
+        Write("settings.json", text);
+        if (withBackup)
+        {
+            Write("settings.json.bak", BackupSeed);
+        }
+
+        SettingsStore store = Open();
+
+        Assert.Equal(withBackup ? 7 : 0, store.GetInt("Level_fps"));
+        Assert.Equal(withBackup ? "sharkHunting" : "", store.GetString("Mode"));
+        AssertOneLine(withBackup ? "starting from the backup" : "starting from defaults");
+        Assert.Equal(text, Read(CorruptName));
+        Assert.False(File.Exists(_dir.File("settings.json")));
+
+        // The next save writes a good file and keeps both the set-aside file and the good backup.
+        store.SetInt("Level_fps", 9);
+        store.Save();
+        Assert.Equal(9, Open().GetInt("Level_fps"));
+        Assert.Equal(text, Read(CorruptName));
+        Assert.Equal(withBackup, File.Exists(_dir.File("settings.json.bak")) && Read("settings.json.bak") == BackupSeed);
+        Assert.Single(_messages);
+    }
+
+    [Fact]
+    public void FolderInPlaceOfTheFileIsUnreadableAndKeptAside()
+    {
+        Directory.CreateDirectory(_dir.File("settings.json"));
+        Write("settings.json/keep.txt", "mine");
+        Write("settings.json.bak", BackupSeed);
+
+        SettingsStore store = Open();
+
+        Assert.Equal(7, store.GetInt("Level_fps"));
+        AssertOneLine("starting from the backup");
+        Assert.Equal("mine", Read(CorruptName + "/keep.txt"));
+        store.Save();
+        Assert.Equal(7, Open().GetInt("Level_fps"));
+        Assert.Single(_messages);
+    }
+
+    [Fact]
+    public void BadBackupIsKeptAsideTooWithOneMessage()
+    {
+        Write("settings.json", "{");
+        Write("settings.json.bak", "[");
+
+        SettingsStore store = Open();
+
+        Assert.False(store.HasKey("Level_fps"));
+        AssertOneLine("the backup is unusable too");
+        Assert.Equal("{", Read(CorruptName));
+        Assert.Equal("[", Read("settings.json.bak.corrupt-20261223-084500"));
+    }
+
+    [Fact]
+    public void SetAsideNameNeverOverwritesAnEarlierOne()
+    {
+        Write(CorruptName, "earlier");
+        Write(CorruptName + "-2", "earlier still");
+        Write("settings.json", "{");
+
+        Open();
+
+        Assert.Equal("earlier", Read(CorruptName));
+        Assert.Equal("earlier still", Read(CorruptName + "-2"));
+        Assert.Equal("{", Read(CorruptName + "-3"));
+    }
+
+    [Fact]
+    public void SaveKeepsThePreviousGoodFileAsBackup()
+    {
+        Write("settings.json", Seed);
+        SettingsStore store = Open();
+        store.SetInt("Level_fps", 4);
+        store.Save();
+
+        Assert.Equal(Seed, Read("settings.json.bak"));
+        Assert.Equal(4, Open().GetInt("Level_fps"));
+
+        string first = Read("settings.json");
+        store.SetInt("Level_fps", 5);
+        store.Save();
+        Assert.Equal(first, Read("settings.json.bak"));
+        Assert.Equal(["settings.json", "settings.json.bak"], _dir.Entries());
+    }
+
+    [Fact]
+    public void FileThatAppearsWhilePlayingIsKeptAsideRatherThanMadeTheBackup()
+    {
+        Write("settings.json.bak", BackupSeed);
+        SettingsStore store = Open();
+        Write("settings.json", "written by someone else");
+
+        store.Save();
+
+        Assert.Equal("written by someone else", Read(CorruptName));
+        Assert.Equal(BackupSeed, Read("settings.json.bak"));
+        Assert.Empty(_messages);
+    }
+
+    [Theory]
+    [InlineData("{\"ints\": {\"Level_f")]
+    [InlineData("""{"ints": {"Level_fps": 8}}""")]
+    public void CrashBetweenWriteAndRenameLoadsTheOldFileAndDropsTheTemp(string temp)
+    {
+        Write("settings.json", Seed);
+        Write("settings.json.tmp", temp);
+
+        SettingsStore store = Open();
+
+        Assert.Equal(3, store.GetInt("Level_fps"));
+        Assert.Equal("scuba", store.GetString("Mode"));
+        Assert.Empty(_messages);
+        Assert.Equal(["settings.json"], _dir.Entries());
+    }
+
+    [Theory]
+    [InlineData("file/data")]
+    [InlineData("file")]
+    public void UnwritableFolderPlaysOnInMemoryAndSaysSoOnce(string dataDirectory)
+    {
+        Write("file", "a regular file");
+        SettingsStore store = Open(_dir.File(dataDirectory));
+        Assert.Empty(_messages);
+
+        for (int i = 0; i < 3; i++)
+        {
+            store.SetInt("Level_fps", i);
+            store.Save();
+        }
+
+        Assert.Equal(2, store.GetInt("Level_fps"));
+        Assert.Equal(3, store.SaveCount);
+        AssertOneLine("playing on without saving");
+        Assert.Equal("a regular file", Read("file"));
+    }
+
+    [Theory]
+    [InlineData("/given", "/xdg", "/given")]
+    [InlineData(null, "/xdg", "/xdg/bitewater")]
+    [InlineData("", "/xdg", "/xdg/bitewater")]
+    [InlineData(null, null, "/home/p/.local/share/bitewater")]
+    [InlineData(null, "", "/home/p/.local/share/bitewater")]
+    [InlineData(null, "relative", "/home/p/.local/share/bitewater")]
+    public void DefaultDataDirectoryPrefersOptionThenXdgThenHome(string? option, string? xdg, string expected)
+    {
+        Assert.Equal(expected, SettingsStore.DefaultDataDirectory(option, xdg, "/home/p"));
+    }
+
+    private void AssertOneLine(string expectedPart)
+    {
+        string message = Assert.Single(_messages);
+        Assert.Contains(expectedPart, message);
+        Assert.DoesNotContain('\n', message);
+        Assert.DoesNotContain('\r', message);
+    }
+
+    private static string Compact(JsonElement element)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream))
+        {
+            element.WriteTo(writer);
+        }
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+}
