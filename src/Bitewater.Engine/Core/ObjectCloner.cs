@@ -18,6 +18,12 @@ internal static class ObjectCloner
         var components = new Dictionary<Component, Component>();
         SceneObject root = CopyTree(template, objects, components);
         foreach (Component copy in components.Values) Remap(copy, objects, components);
+        Script MapScript(Script s) => components.TryGetValue(s, out Component? m) ? (Script)m : s;
+        foreach (Component copy in components.Values)
+        {
+            if (copy is Button button) button.RemapBindings(MapScript);
+            else if (copy is HoldButton hold) hold.RemapBindings(MapScript);
+        }
         foreach (Component copy in components.Values) copy.OnCopied();
         return root;
     }

@@ -26,6 +26,7 @@ public sealed class Runtime
         DelayedCalls = new DelayedCalls(this);
         Audio = new AudioSystem(Time);
         Effects = new ScreenEffects(Time);
+        Ui = new UiSystem(this);
     }
 
     public SceneCatalogue Catalogue { get; }
@@ -38,6 +39,7 @@ public sealed class Runtime
     public InputState Input { get; } = new();
     public AudioSystem Audio { get; }
     public ScreenEffects Effects { get; }
+    public UiSystem Ui { get; }
     public SequenceRunner Sequences { get; }
     public DelayedCalls DelayedCalls { get; }
 
@@ -100,6 +102,7 @@ public sealed class Runtime
         Sequences.Clear();
         DelayedCalls.Clear();
         Effects.Clear();
+        Ui.Reset();
         Audio.StopAll();
         SceneDefinition definition = Catalogue[index];
         var scene = new Scene(this, definition.Name, index);
@@ -154,6 +157,7 @@ public sealed class Runtime
         Audio.Tick();
         Effects.Tick();
         if (scene == null) return;
+        Ui.Process(scene);
 
         while (Time.PhysicsAccumulator + 1e-9 >= GameTime.FixedDeltaTime)
         {

@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace Bitewater.Engine;
+
+/// <summary>Input given by code (tests, scripted runs): events queued now reach the state on the next frame.</summary>
+public sealed class QueuedInput : IInputSource
+{
+    private readonly List<Action<InputState>> pending = new();
+    private readonly float[] axes = new float[8];
+    private readonly bool[] axisSet = new bool[8];
+
+    /// <summary>Another source read first each frame (the window's devices), or none.</summary>
+    public IInputSource? Inner { get; set; }
+
+    public void Key(Key key, bool down) => pending.Add(s => s.KeyEvent(key, down));
+
+    /// <summary>A key pressed and released within one frame.</summary>
+    public void Tap(Key key) => pending.Add(s => { s.KeyEvent(key, true); s.KeyEvent(key, false); });
+
+    public void Finger(int id, bool down, Vector2 position) => pending.Add(s => s.FingerEvent(id, down, position));
+
+    public void FingerMove(int id, Vector2 position) => pending.Add(s => s.FingerMove(id, position));
+
+    /// <summary>Holds a gamepad axis at a value until changed.</summary>
+    public void GamepadAxis(GamepadAxis axis, float value)
+    {
+        axes[(int)axis] = value;
+        axisSet[(int)axis] = true;
+    }
+
+    public void Poll(InputState state, GameTime time)
+    {
+        Inner?.Poll(state, time);
+        for (int i = 0; i < axes.Length; i++)
+            if (axisSet[i]) state.SetGamepadAxis((GamepadAxis)i, axes[i]);
+        if (pending.Count == 0) return;
+        foreach (Action<InputState> e in pending) e(state);
+        pending.Clear();
+    }
+}

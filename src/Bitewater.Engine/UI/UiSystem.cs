@@ -1,0 +1,224 @@
+using System.Numerics;
+
+namespace Bitewater.Engine;
+
+/// <summary>
+/// Routes fingers and keys to the UI: a finger that lands on a control is that control's until it lifts;
+/// controls with a shortcut answer to their key and gamepad button. Runs right after input is read.
+/// </summary>
+public sealed class UiSystem
+{
+    private const int MaxFingers = 10;
+    private readonly Runtime runtime;
+    private readonly IPointerHandler?[] captured = new IPointerHandler?[MaxFingers];
+    private readonly SceneObject?[] capturedObject = new SceneObject?[MaxFingers];
+    private readonly List<SceneObject> hitOrder = new();
+    private readonly List<Canvas> canvases = new();
+    private readonly List<HoldButton> keyHeld = new();
+
+    internal UiSystem(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>The last control clicked, for logs and tests.</summary>
+    public string? LastClicked { get; private set; }
+
+    internal void NoteClick(Button button) => LastClicked = button.SceneObject.Name;
+
+    internal void Process(Scene scene)
+    {
+        InputState input = runtime.Input;
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            Touch t = input.GetTouch(i);
+            if (t.BeganThisFrame) BeginPointer(scene, t.FingerId, t.Position);
+            IPointerHandler? handler = captured[t.FingerId];
+            if (handler == null) continue;
+            if (t.Phase == TouchPhase.Ended) EndPointer(t.FingerId, t.Position);
+            else if (t.Phase == TouchPhase.Moved) handler.PointerDrag(t.FingerId, t.Position);
+        }
+        ProcessShortcuts(scene, input);
+    }
+
+    /// <summary>The topmost live element under a point that takes touches, or null.</summary>
+    public SceneObject? HitTest(Scene scene, Vector2 point)
+    {
+        BuildHitOrder(scene);
+        for (int i = hitOrder.Count - 1; i >= 0; i--)
+        {
+            SceneObject obj = hitOrder[i];
+            if (!TakesTouches(obj)) continue;
+            if (UiLayout.Bounds(obj, runtime.CanvasSize).Contains(point)) return obj;
+        }
+        return null;
+    }
+
+    private void BeginPointer(Scene scene, int finger, Vector2 position)
+    {
+        SceneObject? hit = HitTest(scene, position);
+        if (hit == null) return;
+        IPointerHandler? handler = PointerHandlerOf(hit);
+        if (handler == null) return;
+        captured[finger] = handler;
+        capturedObject[finger] = hit;
+        handler.PointerDown(finger, position);
+    }
+
+    private void EndPointer(int finger, Vector2 position)
+    {
+        IPointerHandler? handler = captured[finger];
+        SceneObject? obj = capturedObject[finger];
+        captured[finger] = null;
+        capturedObject[finger] = null;
+        if (handler == null || obj == null) return;
+        bool inside = obj.ActiveInHierarchy && UiLayout.Bounds(obj, runtime.CanvasSize).Contains(position);
+        handler.PointerUp(finger, position, inside);
+    }
+
+    private void ProcessShortcuts(Scene scene, InputState input)
+    {
+        for (int i = keyHeld.Count - 1; i >= 0; i--)
+        {
+            HoldButton hold = keyHeld[i];
+            bool still = hold.IsLive && (hold.Shortcut != Key.None && input.GetKey(hold.Shortcut)
+                || hold.PadShortcut != GamepadButton.None && input.GetGamepadButton(hold.PadShortcut));
+            if (still) continue;
+            keyHeld.RemoveAt(i);
+            hold.Release();
+        }
+        BuildHitOrder(scene);
+        for (int i = hitOrder.Count - 1; i >= 0; i--)
+        {
+            SceneObject obj = hitOrder[i];
+            IReadOnlyList<Component> components = obj.Components;
+            for (int c = 0; c < components.Count; c++)
+            {
+                if (components[c] is Button button && button.IsLive && button.Interactable
+                    && (button.Shortcut != Key.None && input.GetKeyDown(button.Shortcut)
+                        || button.PadShortcut != GamepadButton.None && input.GetGamepadButtonDown(button.PadShortcut)))
+                {
+                    button.Click();
+                    return; // one key press serves the topmost control only
+                }
+                if (components[c] is HoldButton hold && hold.IsLive && !keyHeld.Contains(hold)
+                    && (hold.Shortcut != Key.None && input.GetKeyDown(hold.Shortcut)
+                        || hold.PadShortcut != GamepadButton.None && input.GetGamepadButtonDown(hold.PadShortcut)))
+                {
+                    keyHeld.Add(hold);
+                    hold.Press();
+                }
+            }
+        }
+    }
+
+    /// <summary>Live UI objects in draw order: canvases by sort order, each depth-first.</summary>
+    public IReadOnlyList<SceneObject> DrawOrder(Scene scene)
+    {
+        BuildHitOrder(scene);
+        return hitOrder;
+    }
+
+    private void BuildHitOrder(Scene scene)
+    {
+        hitOrder.Clear();
+        canvases.Clear();
+        IReadOnlyList<SceneObject> roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) CollectCanvases(roots[i]);
+        // Insertion sort keeps equal sort orders in scene order and allocates nothing.
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            Canvas c = canvases[i];
+            int j = i - 1;
+            while (j >= 0 && canvases[j].SortOrder > c.SortOrder) { canvases[j + 1] = canvases[j]; j--; }
+            canvases[j + 1] = c;
+        }
+        for (int i = 0; i < canvases.Count; i++) CollectUi(canvases[i].SceneObject);
+    }
+
+    private void CollectCanvases(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
+        Canvas? canvas = obj.GetComponent<Canvas>();
+        if (canvas != null && canvas.IsLive) { canvases.Add(canvas); return; }
+        for (int i = 0; i < obj.ChildCount; i++) CollectCanvases(obj.Children[i]);
+    }
+
+    private void CollectUi(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
+        hitOrder.Add(obj);
+        for (int i = 0; i < obj.ChildCount; i++) CollectUi(obj.Children[i]);
+    }
+
+    private static bool TakesTouches(SceneObject obj)
+    {
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component c = components[i];
+            if (!c.IsLive) continue;
+            if (c is IPointerHandler) return true;
+            if (c is Image image && image.BlocksTouches) return true;
+        }
+        return false;
+    }
+
+    private static IPointerHandler? PointerHandlerOf(SceneObject obj)
+    {
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IPointerHandler handler && components[i].IsLive) return handler;
+        return null;
+    }
+
+    // ---- Scripted clicks -------------------------------------------------------------------
+
+    /// <summary>Finds a live control by its object name, its label text, or its bound handler ("Method" or "Method(arg)").</summary>
+    public Component? FindControl(Scene scene, string target)
+    {
+        BuildHitOrder(scene);
+        Component? byName = null, byLabel = null, byHandler = null;
+        for (int i = hitOrder.Count - 1; i >= 0; i--)
+        {
+            SceneObject obj = hitOrder[i];
+            Component? control = ControlOf(obj);
+            if (control == null) continue;
+            if (obj.Name == target) byName ??= control;
+            TextLabel? label = obj.GetComponentInChildren<TextLabel>();
+            if (label != null && label.Text.Replace('\n', ' ') == target) byLabel ??= control;
+            if (HandlerMatches(control, target)) byHandler ??= control;
+        }
+        return byName ?? byHandler ?? byLabel;
+    }
+
+    /// <summary>Every live control, for listing what a script can click.</summary>
+    public void ListControls(Scene scene, List<Component> results)
+    {
+        BuildHitOrder(scene);
+        foreach (SceneObject obj in hitOrder)
+        {
+            Component? control = ControlOf(obj);
+            if (control != null) results.Add(control);
+        }
+    }
+
+    private static Component? ControlOf(SceneObject obj)
+    {
+        foreach (Component c in obj.Components)
+            if ((c is Button || c is HoldButton) && c.IsLive) return c;
+        return null;
+    }
+
+    private static bool HandlerMatches(Component control, string target)
+    {
+        IReadOnlyList<UiBinding> bindings = control is Button b ? b.Bindings : ((HoldButton)control).Bindings;
+        foreach (UiBinding binding in bindings)
+            if (binding.Handler == target || binding.QualifiedHandler == target) return true;
+        return false;
+    }
+
+    internal void Reset()
+    {
+        Array.Clear(captured);
+        Array.Clear(capturedObject);
+        keyHeld.Clear();
+    }
+}
