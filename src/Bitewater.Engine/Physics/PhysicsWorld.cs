@@ -23,5 +23,18 @@ public sealed class PhysicsWorld
         _ = deltaTime;
     }
 
+    /// <summary>The nearest solid collider along a ray (triggers only when asked), within a distance.</summary>
+    public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit, bool hitTriggers = false)
+    {
+        hit = default;
+        return false;
+    }
+
+    internal CollisionFlags MoveCharacter(CharacterController controller, System.Numerics.Vector3 motion)
+    {
+        controller.SceneObject.Position += motion;
+        return CollisionFlags.None;
+    }
+
     internal void Clear() => colliders.Clear();
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Bitewater.Engine;
 
 /// <summary>A view into the scene. The main camera draws the 3D view; others may feed a picture (a gun on a turntable).</summary>
@@ -9,4 +11,16 @@ public sealed class Camera : Component
     public float NearClip = 0.1f;
     public float FarClip = 600f;
     public Color32 ClearColor = new(90, 150, 200, 255);
+
+    /// <summary>The ray from the eye through a point of the canvas (canvas units, y downward).</summary>
+    public Ray ScreenPointToRay(Vector2 point, Vector2 canvasSize)
+    {
+        float aspect = canvasSize.X / MathF.Max(1f, canvasSize.Y);
+        float tanHalf = MathF.Tan(FieldOfView * 0.5f * Euler.Deg2Rad);
+        float nx = point.X / canvasSize.X * 2f - 1f;
+        float ny = 1f - point.Y / canvasSize.Y * 2f;
+        var local = new Vector3(nx * tanHalf * aspect, ny * tanHalf, 1f);
+        Vector3 direction = Vector3.Normalize(SceneObject.TransformDirection(local));
+        return new Ray(SceneObject.Position, direction);
+    }
 }
