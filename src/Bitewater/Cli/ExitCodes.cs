@@ -1,0 +1,13 @@
+namespace Bitewater.Cli;
+
+/// <summary>The program's exit codes.</summary>
+public static class ExitCodes
+{
+    public const int Ok = 0;
+
+    /// <summary>The command line or the input script could not be read.</summary>
+    public const int BadUsage = 2;
+
+    /// <summary>A window was asked for and no display can be opened.</summary>
+    public const int NoDisplay = 3;
+}

@@ -1,0 +1,100 @@
+using Bitewater.Engine;
+
+namespace Bitewater.Cli;
+
+/// <summary>
+/// Checks everything the command line names before anything runs, so an unreadable script or a bad
+/// line in it ends the program at once instead of minutes into a run.
+/// </summary>
+public static class Launch
+{
+    public static LaunchPlan Prepare(string[] args)
+    {
+        LaunchOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            return new LaunchPlan { Error = e.Message };
+        }
+
+        if (options.Help)
+        {
+            return new LaunchPlan { Options = options };
+        }
+
+        InputScript? script = null;
+        if (options.ScriptPath is { } path)
+        {
+            string text;
+            try
+            {
+                text = File.ReadAllText(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+            {
+                return new LaunchPlan { Options = options, Error = $"cannot read script '{path}': {e.Message}" };
+            }
+
+            try
+            {
+                script = InputScript.Parse(text, path);
+            }
+            catch (InputScriptException e)
+            {
+                return new LaunchPlan { Options = options, Error = e.Message };
+            }
+        }
+
+        if (options.ScreenshotPath is { } shot && !FolderExists(shot))
+        {
+            return new LaunchPlan { Options = options, Error = $"--screenshot: no folder for '{shot}'" };
+        }
+
+        return new LaunchPlan { Options = options, Script = script, Warnings = WarningsFor(options, script) };
+    }
+
+    private static bool FolderExists(string file)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file));
+        return folder is not null && Directory.Exists(folder);
+    }
+
+    private static List<string> WarningsFor(LaunchOptions options, InputScript? script)
+    {
+        var warnings = new List<string>();
+        if (!options.Headless)
+        {
+            return warnings;
+        }
+
+        if (options.ScreenshotPath is not null)
+        {
+            warnings.Add("--screenshot has no effect with --headless: nothing is drawn");
+        }
+
+        if (options.Fullscreen)
+        {
+            warnings.Add("--fullscreen has no effect with --headless");
+        }
+
+        if (options.SizeGiven)
+        {
+            warnings.Add("--size has no effect with --headless");
+        }
+
+        if (script is not null && script.Actions.Any(a => a.Kind == ScriptActionKind.Screenshot))
+        {
+            warnings.Add($"{script.SourceName}: screenshot actions have no effect with --headless");
+        }
+
+        if (options.Frames is null && (script is null || !script.Actions.Any(a => a.Kind == ScriptActionKind.Quit)))
+        {
+            warnings.Add("--headless without --frames, --seconds or a script that quits runs until stopped");
+        }
+
+        return warnings;
+    }
+}

@@ -1,0 +1,118 @@
+using Bitewater.Cli;
+using Bitewater.Engine;
+
+namespace Bitewater.Game.Tests.Cli;
+
+public sealed class LaunchTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("bitewater-launch-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Reads_the_script_before_the_start()
+    {
+        var path = Write("demo.txt", "1 quit\n0 click Play Now\n");
+
+        var plan = Launch.Prepare(["--headless", "--script", path]);
+
+        Assert.Null(plan.Error);
+        Assert.Equal(ExitCodes.Ok, plan.ExitCode);
+        Assert.Equal(path, plan.Script!.SourceName);
+        Assert.Equal([ScriptActionKind.Click, ScriptActionKind.Quit], plan.Script.Actions.Select(a => a.Kind));
+        Assert.Empty(plan.Warnings);
+    }
+
+    [Fact]
+    public void A_bad_script_line_stops_the_start_with_its_place()
+    {
+        var path = Write("demo.txt", "0 texts\n\n1 clik Play\n");
+
+        var plan = Launch.Prepare(["--script", path]);
+
+        Assert.Equal($"{path}:3: unknown action 'clik'", plan.Error);
+        Assert.Equal(ExitCodes.BadUsage, plan.ExitCode);
+        Assert.Null(plan.Script);
+    }
+
+    [Theory]
+    [InlineData("missing.txt")]
+    [InlineData("")]
+    public void An_unreadable_script_stops_the_start(string name)
+    {
+        // "" names the folder itself, which cannot be read as a file.
+        var path = Path.Combine(folder, name);
+
+        var plan = Launch.Prepare(["--script", path]);
+
+        Assert.StartsWith($"cannot read script '{path}': ", plan.Error);
+        Assert.Equal(ExitCodes.BadUsage, plan.ExitCode);
+    }
+
+    [Fact]
+    public void A_bad_command_line_is_bad_usage()
+    {
+        var plan = Launch.Prepare(["--frames", "x"]);
+
+        Assert.Equal("--frames needs a whole number above 0, not 'x'", plan.Error);
+        Assert.Equal(ExitCodes.BadUsage, plan.ExitCode);
+        Assert.Null(plan.Options);
+    }
+
+    [Fact]
+    public void Help_reads_no_script()
+    {
+        var plan = Launch.Prepare(["--help", "--script", Path.Combine(folder, "missing.txt")]);
+
+        Assert.Null(plan.Error);
+        Assert.True(plan.Options!.Help);
+        Assert.Null(plan.Script);
+    }
+
+    [Fact]
+    public void A_screenshot_needs_an_existing_folder()
+    {
+        var shot = Path.Combine(folder, "no-such-folder", "end.png");
+
+        var plan = Launch.Prepare(["--screenshot", shot]);
+
+        Assert.Equal($"--screenshot: no folder for '{shot}'", plan.Error);
+        Assert.Null(Launch.Prepare(["--screenshot", Path.Combine(folder, "end.png")]).Error);
+    }
+
+    [Fact]
+    public void Windowed_only_options_are_warned_about_when_headless()
+    {
+        var path = Write("shots.txt", "1 screenshot a.png\n");
+
+        var plan = Launch.Prepare(
+            ["--headless", "--screenshot", Path.Combine(folder, "end.png"), "--fullscreen", "--size", "800x600", "--script", path]);
+
+        Assert.Null(plan.Error);
+        Assert.Equal(
+            [
+                "--screenshot has no effect with --headless: nothing is drawn",
+                "--fullscreen has no effect with --headless",
+                "--size has no effect with --headless",
+                $"{path}: screenshot actions have no effect with --headless",
+                "--headless without --frames, --seconds or a script that quits runs until stopped",
+            ],
+            plan.Warnings);
+    }
+
+    [Theory]
+    [InlineData("--frames", "10")]
+    [InlineData("--seconds", "1")]
+    public void A_headless_run_with_an_end_needs_no_warning(string option, string value)
+    {
+        Assert.Empty(Launch.Prepare(["--headless", option, value]).Warnings);
+        Assert.Empty(Launch.Prepare(["--fullscreen", "--size=800x600"]).Warnings);
+    }
+
+    private string Write(string name, string text)
+    {
+        var path = Path.Combine(folder, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+}
