@@ -8,7 +8,7 @@ public sealed class Button : Component, IPointerHandler
     private List<UiBinding> onClick = new();
 
     public bool Interactable = true;
-    public Key Shortcut = Key.None;
+    public Key Shortcut = Key.Null;
     public GamepadButton PadShortcut = GamepadButton.None;
     /// <summary>The key name shown on the button for desktop players, e.g. "Esc".</summary>
     public string? KeyHint;

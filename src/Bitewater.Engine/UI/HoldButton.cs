@@ -8,7 +8,7 @@ public sealed class HoldButton : Component, IPointerHandler
     private List<UiBinding> bindings = new();
     private int holders;
 
-    public Key Shortcut = Key.None;
+    public Key Shortcut = Key.Null;
     public GamepadButton PadShortcut = GamepadButton.None;
     public string? KeyHint;
 

@@ -78,7 +78,7 @@ public sealed class UiSystem
         for (int i = keyHeld.Count - 1; i >= 0; i--)
         {
             HoldButton hold = keyHeld[i];
-            bool still = hold.IsLive && (hold.Shortcut != Key.None && input.GetKey(hold.Shortcut)
+            bool still = hold.IsLive && (hold.Shortcut != Key.Null && input.GetKey(hold.Shortcut)
                 || hold.PadShortcut != GamepadButton.None && input.GetGamepadButton(hold.PadShortcut));
             if (still) continue;
             keyHeld.RemoveAt(i);
@@ -92,14 +92,14 @@ public sealed class UiSystem
             for (int c = 0; c < components.Count; c++)
             {
                 if (components[c] is Button button && button.IsLive && button.Interactable
-                    && (button.Shortcut != Key.None && input.GetKeyDown(button.Shortcut)
+                    && (button.Shortcut != Key.Null && input.GetKeyDown(button.Shortcut)
                         || button.PadShortcut != GamepadButton.None && input.GetGamepadButtonDown(button.PadShortcut)))
                 {
                     button.Click();
                     return; // one key press serves the topmost control only
                 }
                 if (components[c] is HoldButton hold && hold.IsLive && !keyHeld.Contains(hold)
-                    && (hold.Shortcut != Key.None && input.GetKeyDown(hold.Shortcut)
+                    && (hold.Shortcut != Key.Null && input.GetKeyDown(hold.Shortcut)
                         || hold.PadShortcut != GamepadButton.None && input.GetGamepadButtonDown(hold.PadShortcut)))
                 {
                     keyHeld.Add(hold);
