@@ -1,0 +1,192 @@
+using Bitewater.Engine;
+using Bitewater.Game.Flow;
+
+namespace Bitewater.Game.Hunt;
+
+/// <summary>
+/// The level controller of "GamePlay", shared by the hunt and the scuba diver: turns on the mode's player set,
+/// shows its tutorial the first time or the objective dialogue after that, serves pause, resume, home and restart,
+/// shows the closing messages and ends the level on "LevelComplete".
+/// </summary>
+public sealed class GameController : Script
+{
+    public SceneObject? MainCanves;
+    public SceneObject? PauseDialogue;
+    public SceneObject? ObjectiveDialouge;
+    public SceneObject? FailDialouge;
+    public SceneObject? Timeee;
+    public SceneObject? GeneralCanvas;
+    public SceneObject? Scuba_Player;
+    public SceneObject[] Scuba_Player_Objects = Array.Empty<SceneObject>();
+    public SceneObject? FPS_Player;
+    public SceneObject[] FPS_Player_Objects = Array.Empty<SceneObject>();
+    public SceneObject? Toturial_shark;
+    public SceneObject? Toturial_scuba;
+    public AudioClip? ClickSound;
+
+    public const string NextPointText = "-> Reach at Next indicated point!\n  Follow the Map!!!";
+
+    protected override void Awake() => Objective_or_Tutorial();
+
+    protected override void Start()
+    {
+        Settings.SetInt(SavedKeys.TimeUp, 0);
+        Settings.Save();
+    }
+
+    private void Objective_or_Tutorial()
+    {
+        string mode = Settings.GetString(SavedKeys.Mode);
+        string firstRunKey;
+        SceneObject? panel;
+        if (mode == Modes.Hunt)
+        {
+            FPS_Player!.SetActive(true);
+            for (int i = 0; i < FPS_Player_Objects.Length; i++) FPS_Player_Objects[i].SetActive(true);
+            firstRunKey = SavedKeys.TutorialHunt;
+            panel = Toturial_shark;
+        }
+        else if (mode == Modes.Scuba)
+        {
+            Scuba_Player!.SetActive(true);
+            for (int i = 0; i < Scuba_Player_Objects.Length; i++) Scuba_Player_Objects[i].SetActive(true);
+            firstRunKey = SavedKeys.TutorialScuba;
+            panel = Toturial_scuba;
+        }
+        else
+        {
+            return;
+        }
+
+        if (Settings.GetInt(firstRunKey) == 1)
+        {
+            panel!.SetActive(false);
+            ObjectiveDialouge!.SetActive(true);
+            MainCanves!.SetActive(false);
+        }
+        else
+        {
+            // The flag is stored as the tutorial shows, not when it closes.
+            panel!.SetActive(true);
+            ObjectiveDialouge!.SetActive(false);
+            Settings.SetInt(firstRunKey, 1);
+            Settings.Save();
+        }
+    }
+
+    // ---- Buttons -----------------------------------------------------------------------------
+
+    public void TutorialCancel_Button_Click()
+    {
+        ObjectiveDialouge!.SetActive(true);
+        Toturial_scuba!.SetActive(false);
+        Toturial_shark!.SetActive(false);
+        PlayClick();
+    }
+
+    public void ObjectiveDialogueOk_Button_Click()
+    {
+        MainCanves!.SetActive(true);
+        ObjectiveDialouge!.SetActive(false);
+        GeneralCanvas!.SetActive(true);
+        PlayClick();
+    }
+
+    public void PauseBtn()
+    {
+        PlayClick();
+        PauseDialogue!.SetActive(true);
+        Timeee!.GetComponent<Timer>()!.Enabled = false;
+        Time.TimeScale = 0f;
+        Log.Write("pause");
+    }
+
+    public void ResumeBtn()
+    {
+        PlayClick();
+        Time.TimeScale = 1f;
+        PauseDialogue!.SetActive(false);
+        Timeee!.GetComponent<Timer>()!.Enabled = true;
+    }
+
+    public void HomeBtn()
+    {
+        PlayClick();
+        Time.TimeScale = 1f;
+        Runtime.LoadScene(SceneNames.Home);
+    }
+
+    public void RestartBtn()
+    {
+        PlayClick();
+        Time.TimeScale = 1f;
+        Runtime.LoadScene(SceneNames.GamePlay);
+    }
+
+    private void PlayClick() => GetComponent<AudioSource>()!.PlayOneShot(ClickSound);
+
+    // ---- Messages ----------------------------------------------------------------------------
+
+    public void NextObjective_Message_Display()
+    {
+        ObjectiveDialouge!.SetActive(true);
+        ObjectiveDialouge.GetChild(1)!.SetActive(false);
+        ObjectiveDialouge.GetChild(0)!.GetChild(1)!.GetComponent<TextLabel>()!.Text = NextPointText;
+        StartSequence(Delay_for_Message());
+    }
+
+    public void LevelCompleted()
+    {
+        MainCanves!.SetActive(false);
+        GeneralCanvas!.SetActive(false);
+        StartSequence(LevelCompleteDelay());
+    }
+
+    /// <summary>Shows a closing message; "LevelComplete" loads 2 s later. The sender has already stored the outcome.</summary>
+    public void MessageDisplayDilaogue(string msg)
+    {
+        MainCanves!.SetActive(false);
+        GeneralCanvas!.SetActive(false);
+        FailDialouge!.SetActive(true);
+        FailDialouge.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text = msg;
+        StartSequence(DelayForMessageDisplay());
+    }
+
+    public void LevelFailed()
+    {
+        MainCanves!.SetActive(false);
+        GeneralCanvas!.SetActive(false);
+        FailDialouge!.SetActive(true);
+        StartSequence(Delay());
+    }
+
+    // ---- Timed sequences ---------------------------------------------------------------------
+
+    private IEnumerator<Wait> Delay_for_Message()
+    {
+        yield return Wait.ForSeconds(1f);
+        ObjectiveDialouge!.SetActive(false);
+    }
+
+    private IEnumerator<Wait> DelayForMessageDisplay()
+    {
+        yield return Wait.ForSeconds(2f);
+        Runtime.LoadScene(SceneNames.LevelComplete);
+    }
+
+    private IEnumerator<Wait> LevelCompleteDelay()
+    {
+        yield return Wait.ForSeconds(2f);
+        Settings.SetString(SavedKeys.LevelEnd, SavedKeys.Complete);
+        Settings.Save();
+        Runtime.LoadScene(SceneNames.LevelComplete);
+    }
+
+    private IEnumerator<Wait> Delay()
+    {
+        yield return Wait.ForSeconds(2f);
+        Settings.SetString(SavedKeys.LevelEnd, SavedKeys.GameOver);
+        Settings.Save();
+        Runtime.LoadScene(SceneNames.LevelComplete);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+using Bitewater.Engine;
+using Bitewater.Game.Flow;
+
+namespace Bitewater.Game.Hunt;
+
+/// <summary>
+/// The level's countdown, shown as "minutes : seconds" on its own label. At 0 : 0 it records the loss by time
+/// and asks the level controller to say "Time's Up!!!!". The controllers pause it by disabling it.
+/// </summary>
+public sealed class Timer : Script
+{
+    private float minutes;
+    private float seconds;
+    private float miliseconds;
+    public SceneObject? Game_Controller_;
+
+    // Minutes from -1 to 10 cover every limit and the overrun past it; each text is made once and kept,
+    // so the countdown allocates nothing per frame.
+    private const int CachedMinMinutes = -1;
+    private const int CachedMaxMinutes = 10;
+    private static readonly string?[] TextCache = new string?[(CachedMaxMinutes - CachedMinMinutes + 1) * 60];
+
+    /// <summary>Whole minutes of each level, by mode; index 0 is level 1.</summary>
+    private static readonly float[] HuntMinutes = { 1, 3, 3, 4, 4, 4, 4, 4, 4, 4 };
+    private static readonly float[] ScubaMinutes = { 4, 4, 4, 4, 4, 5, 5, 5, 5, 5 };
+    private static readonly float[] SharkMinutes = { 2, 2, 3, 3, 3, 3, 4, 4, 4, 4 };
+
+    protected override void Start()
+    {
+        Time.TimeScale = 1f;
+        Settings.SetString(SavedKeys.LevelEnd, "");
+        Settings.Save();
+        Settings.SetInt(SavedKeys.TimeUp, 0);
+        Settings.Save();
+        string mode = Settings.GetString(SavedKeys.Mode);
+        float[]? table = mode switch
+        {
+            Modes.Hunt => HuntMinutes,
+            Modes.Scuba => ScubaMinutes,
+            Modes.Shark => SharkMinutes,
+            _ => null,
+        };
+        if (table == null) return;
+        int level = Settings.GetInt(Modes.LevelKey(mode)!);
+        if (level >= 1 && level <= table.Length) minutes = table[level - 1];
+    }
+
+    protected override void Update()
+    {
+        if (miliseconds <= 0f)
+        {
+            if (seconds <= 0f)
+            {
+                minutes -= 1f;
+                seconds = 59f;
+            }
+            else
+            {
+                seconds -= 1f;
+            }
+            // What ran past zero is dropped: each step lasts to the end of the frame that empties it.
+            miliseconds = 100f;
+        }
+        miliseconds -= 100f * Time.DeltaTime;
+        GetComponent<TextLabel>()!.Text = Display(minutes, seconds);
+        if (minutes == 0f && seconds == 0f)
+        {
+            // Repeats every frame of the last second; the controller's first wait ends the scene.
+            Settings.SetString(SavedKeys.LevelEnd, SavedKeys.GameOver);
+            Settings.SetInt(SavedKeys.TimeUp, 1);
+            Settings.Save();
+            if (Game_Controller_ != null) Game_Controller_.SendMessage("MessageDisplayDilaogue", "Time's Up!!!!");
+        }
+    }
+
+    /// <summary>"{0} : {1}" with both numbers printed plainly: "3 : 59", "0 : 5", "-1 : 59".</summary>
+    public static string Display(float minutes, float seconds)
+    {
+        int m = (int)minutes, s = (int)seconds;
+        bool cacheable = m == minutes && s == seconds && m >= CachedMinMinutes && m <= CachedMaxMinutes && s >= 0 && s < 60;
+        if (!cacheable) return Format(minutes, seconds);
+        int slot = (m - CachedMinMinutes) * 60 + s;
+        return TextCache[slot] ??= Format(minutes, seconds);
+    }
+
+    private static string Format(float minutes, float seconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0} : {1}", minutes, seconds);
+}

@@ -1,0 +1,45 @@
+using Bitewater.Engine;
+using Bitewater.Game.Flow;
+
+namespace Bitewater.Game.Tests.Hunt;
+
+/// <summary>Small scenes for one behaviour each: the scene under test plus empty scenes for every name the hunt loads.</summary>
+internal static class HuntFixture
+{
+    public const string SceneName = "Fixture";
+
+    public static HeadlessHost Host(Action<Scene> build, Action<SettingsStore>? keys = null, int seed = 1)
+    {
+        var catalogue = new SceneCatalogue()
+            .Add(SceneName, build)
+            .Add(SceneNames.Home, _ => { })
+            .Add(SceneNames.GamePlay, _ => { })
+            .Add(SceneNames.LevelComplete, _ => { });
+        SettingsStore store = SettingsStore.InMemory();
+        keys?.Invoke(store);
+        var host = new HeadlessHost(catalogue, store, seed);
+        host.Load(SceneName);
+        return host;
+    }
+
+    public static Action<SettingsStore> Hunt(int level) => s =>
+    {
+        s.SetString(SavedKeys.Mode, Modes.Hunt);
+        s.SetInt(SavedKeys.LevelFps, level);
+    };
+
+    public static double Now(this HeadlessHost host) => host.Runtime.Time.Time;
+}
+
+/// <summary>Takes the controller's messages in place of a real controller.</summary>
+internal sealed class MessageRecorder : Script
+{
+    public readonly List<string> Messages = new();
+    public readonly List<double> Times = new();
+
+    public void MessageDisplayDilaogue(string msg)
+    {
+        Messages.Add(msg);
+        Times.Add(Runtime.Time.Time);
+    }
+}
