@@ -27,6 +27,7 @@ public sealed class Runtime
         Audio = new AudioSystem(Time);
         Effects = new ScreenEffects(Time);
         Ui = new UiSystem(this);
+        VirtualInput = new VirtualInput(Input);
     }
 
     public SceneCatalogue Catalogue { get; }
@@ -40,6 +41,9 @@ public sealed class Runtime
     public AudioSystem Audio { get; }
     public ScreenEffects Effects { get; }
     public UiSystem Ui { get; }
+    /// <summary>The on-screen sticks' and look pad's named axes.</summary>
+    public VirtualInput VirtualInput { get; }
+    internal Animations Animations { get; } = new();
     public SequenceRunner Sequences { get; }
     public DelayedCalls DelayedCalls { get; }
 
@@ -169,6 +173,7 @@ public sealed class Runtime
         scene.RunUpdates();
         Sequences.Tick(Time);
         DelayedCalls.Tick(Time);
+        Animations.Tick(Time);
         scene.RunLateUpdates();
     }
 
