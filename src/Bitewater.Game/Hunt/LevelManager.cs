@@ -65,17 +65,18 @@ public sealed class LevelManager : Script
         MainCanvas!.SetActive(false);
         GeneralCanvas!.SetActive(false);
         PlayerDeath!.SetActive(true);
-        Runtime.Effects.AddFadeLayer();
-        Runtime.Effects.FadeIn(1f);
+        Fade().FadeIn(1f);
         StartSequence(DelayDath());
         StartSequence(LoadGAmeOver());
     }
 
+    // The fade belongs to the view; one fade component serves both the clearing and the closing fade.
+    private ScreenFade Fade() => GetComponent<ScreenFade>() ?? SceneObject.AddComponent<ScreenFade>();
+
     private IEnumerator<Wait> DelayDath()
     {
         yield return Wait.ForSeconds(4f);
-        Runtime.Effects.AddFadeLayer();
-        Runtime.Effects.FadeOut(1f);
+        Fade().FadeOut(1f);
     }
 
     private IEnumerator<Wait> LoadGAmeOver()
