@@ -4,12 +4,13 @@ namespace Bitewater.Engine.Tests.Fixtures;
 /// The optional actions run inside the hook of that name, after it is written down.</summary>
 internal sealed class HookRecorder : Script
 {
-    private readonly List<string> calls;
+    // Kept as a delegate, not the list: copies own their lists, but every copy must write to the test's one.
+    private readonly Action<string> write;
     private readonly string label;
 
     public HookRecorder(List<string> calls, string label)
     {
-        this.calls = calls;
+        write = calls.Add;
         this.label = label;
     }
 
@@ -22,7 +23,7 @@ internal sealed class HookRecorder : Script
 
     public GameTime Clock => Time;
 
-    public void Note(string what) => calls.Add(label + "." + what);
+    public void Note(string what) => write(label + "." + what);
 
     protected internal override void Awake() => Note("Awake");
     protected internal override void OnEnable() => Note("OnEnable");
