@@ -123,4 +123,22 @@ public class DestroyTests
         Assert.Equal(new[] { "Sibling" }, parent.Children.Select(c => c.Name));
         Assert.False(parent.IsDestroyed);
     }
+
+    [Fact]
+    public void An_object_destroyed_before_its_first_frame_never_starts()
+    {
+        var calls = new List<string>();
+        var host = TestGame.Start(scene =>
+        {
+            HookRecorder killer = scene.CreateObject("Killer").AddComponent(new HookRecorder(calls, "Killer"));
+            killer.RecordFrames = false;
+            SceneObject doomed = scene.CreateObject("Doomed");
+            doomed.AddComponent(new HookRecorder(calls, "Doomed"));
+            killer.WhenStarted = r => r.Destroy(doomed);
+        });
+
+        host.Step(2);
+
+        Assert.Equal(new[] { "Killer.Awake", "Killer.OnEnable", "Doomed.Awake", "Doomed.OnEnable", "Killer.Start", "Doomed.OnDisable", "Doomed.OnDestroy" }, calls);
+    }
 }

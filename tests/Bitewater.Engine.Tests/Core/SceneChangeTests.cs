@@ -105,4 +105,36 @@ public class SceneChangeTests
         Assert.Null(host.Scene.FindIncludingInactive("Old"));
         Assert.NotNull(host.Scene.Find("New"));
     }
+
+    [Fact]
+    public void A_scene_asked_for_while_the_old_one_is_torn_down_is_not_loaded()
+    {
+        var host = TestGame.Start(scene =>
+        {
+            HookRecorder sender = scene.CreateObject("Sender").AddComponent(new HookRecorder(new List<string>(), "Sender"));
+            sender.WhenDisabled = r => r.Runtime.LoadScene(TestGame.Main);
+        });
+
+        host.Runtime.LoadScene(TestGame.Other);
+        host.Step(3);
+
+        Assert.Equal(TestGame.Other, host.SceneName);
+    }
+
+    [Fact]
+    public void A_scene_asked_for_as_the_new_one_starts_is_loaded_at_the_end_of_the_next_frame()
+    {
+        var host = TestGame.Start(_ => { }, other =>
+        {
+            HookRecorder starter = other.CreateObject("Starter").AddComponent(new HookRecorder(new List<string>(), "Starter"));
+            starter.WhenStarted = r => r.Runtime.LoadScene(TestGame.Main);
+        });
+
+        host.Runtime.LoadScene(TestGame.Other);
+        host.Step();
+        Assert.Equal(TestGame.Other, host.SceneName);
+        host.Step();
+
+        Assert.Equal(TestGame.Main, host.SceneName);
+    }
 }
