@@ -237,4 +237,19 @@ public class TimedSequenceTests
 
         Assert.Equal(new[] { "A.Start", "A.step 0 at frame 1", "A.step 1 at frame 2" }, calls);
     }
+
+    [Fact]
+    public void A_sequence_does_not_resume_in_the_frame_its_object_is_destroyed()
+    {
+        var (host, script, calls) = Game();
+        script.StartSequence(Steps(script, Wait.Frame, Wait.Frame, Wait.Frame, Wait.Frame));
+        script.WhenUpdated = r =>
+        {
+            if (r.Clock.FrameCount == 2) r.Destroy(r.SceneObject);
+        };
+
+        host.Step(4);
+
+        Assert.Equal(new[] { "A.step 0 at frame 0", "A.Start", "A.step 1 at frame 1", "A.OnDisable", "A.OnDestroy" }, calls);
+    }
 }
