@@ -96,13 +96,14 @@ public sealed class Runtime
 
     private Scene SwapScene(int index)
     {
-        requestedScene = null;
-        requestedIndex = -1;
         if (ActiveScene != null)
         {
             ActiveScene.TearDown();
             pendingDestroy.Clear();
         }
+        // Cleared after the teardown: a scene asked for by the old scene's leaving hooks goes with it.
+        requestedScene = null;
+        requestedIndex = -1;
         Sequences.Clear();
         DelayedCalls.Clear();
         Effects.Clear();
