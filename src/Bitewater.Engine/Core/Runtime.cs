@@ -96,17 +96,19 @@ public sealed class Runtime
 
     private Scene SwapScene(int index)
     {
-        requestedScene = null;
-        requestedIndex = -1;
         if (ActiveScene != null)
         {
             ActiveScene.TearDown();
             pendingDestroy.Clear();
         }
+        // Cleared after the teardown: a scene asked for by the old scene's leaving hooks goes with it.
+        requestedScene = null;
+        requestedIndex = -1;
         Sequences.Clear();
         DelayedCalls.Clear();
         Effects.Clear();
         Ui.Reset();
+        Faults.ForgetScripts();
         Audio.StopAll();
         SceneDefinition definition = Catalogue[index];
         var scene = new Scene(this, definition.Name, index);
