@@ -81,18 +81,25 @@ public static class AlligatorModel
 
     private static float BackHeight(float z)
     {
-        for (int i = 0; i + 1 < BodyRings.Length; i++)
+        LoftRing ring = RingAt(BodyRings, z);
+        return ring.Center.Y + ring.RadiusY;
+    }
+
+    // The cross-section at z, blended between the two rings either side (the end ring beyond them).
+    private static LoftRing RingAt(LoftRing[] rings, float z)
+    {
+        for (int i = 0; i + 1 < rings.Length; i++)
         {
-            LoftRing a = BodyRings[i];
-            LoftRing c = BodyRings[i + 1];
+            LoftRing a = rings[i];
+            LoftRing c = rings[i + 1];
             if (z >= a.Center.Z && z <= c.Center.Z)
             {
                 float t = (z - a.Center.Z) / (c.Center.Z - a.Center.Z);
-                return float.Lerp(a.Center.Y + a.RadiusY, c.Center.Y + c.RadiusY, t);
+                return new LoftRing(Vector3.Lerp(a.Center, c.Center, t), float.Lerp(a.RadiusX, c.RadiusX, t), float.Lerp(a.RadiusY, c.RadiusY, t));
             }
         }
 
-        return BodyRings[0].Center.Y + BodyRings[0].RadiusY;
+        return z < rings[0].Center.Z ? rings[0] : rings[^1];
     }
 
     private static MeshData Head()
@@ -131,7 +138,7 @@ public static class AlligatorModel
         b.Color = Tooth;
         for (float z = 0.26f; z < 0.82f; z += 0.075f)
         {
-            float halfWidth = JawHalfWidth(z, skull) - 0.012f;
+            float halfWidth = RingAt(skull, z).RadiusX - 0.012f;
             float length = z > 0.6f ? 0.045f : 0.035f;
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             {
@@ -141,20 +148,6 @@ public static class AlligatorModel
         }
 
         return b.Build();
-    }
-
-    private static float JawHalfWidth(float z, LoftRing[] rings)
-    {
-        for (int i = 0; i + 1 < rings.Length; i++)
-        {
-            if (z >= rings[i].Center.Z && z <= rings[i + 1].Center.Z)
-            {
-                float t = (z - rings[i].Center.Z) / (rings[i + 1].Center.Z - rings[i].Center.Z);
-                return float.Lerp(rings[i].RadiusX, rings[i + 1].RadiusX, t);
-            }
-        }
-
-        return rings[^1].RadiusX;
     }
 
     private static MeshData LowerJaw()
@@ -173,7 +166,7 @@ public static class AlligatorModel
         b.Color = Tooth;
         for (float z = 0.2f; z < 0.72f; z += 0.09f)
         {
-            float halfWidth = JawHalfWidth(z, jaw) - 0.02f;
+            float halfWidth = RingAt(jaw, z).RadiusX - 0.02f;
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 var root = new Vector3(side * halfWidth, 0.0f, z + 0.035f);
