@@ -22,6 +22,9 @@ public class ModelTests
         ["Dock"] = SceneryModels.DockSegment,
         ["Hut"] = SceneryModels.Hut,
         ["Grass"] = () => SceneryModels.GrassTuft(3),
+        ["Seaweed"] = () => SceneryModels.Seaweed(3),
+        ["Coral"] = () => SceneryModels.Coral(3),
+        ["BloodCloud"] = () => SeaCreatureModels.BloodCloud(3),
         ["Shore"] = () => TerrainModels.Shore(3, 140f),
         ["SwampWater"] = () => WaterModels.SwampSurface(140f),
         ["SeaWater"] = () => WaterModels.SeaSurface(300f),
@@ -91,9 +94,12 @@ public class ModelTests
         Assert.True(parts.Tail[0].Pivot.Z < parts.Body.Mesh.Bounds.Min.Z + 0.05f);
         Assert.True(parts.Legs[0].Pivot.X < 0f && parts.Legs[1].Pivot.X > 0f);
 
-        // The lower jaw hangs from a hinge inside the head's length.
+        // The lower jaw hangs from a hinge inside the head's length; a positive X rotation drops its tip.
         Assert.InRange(parts.LowerJaw.Pivot.Z, parts.Head.Mesh.Bounds.Min.Z, parts.Head.Mesh.Bounds.Max.Z);
         Assert.True(parts.LowerJaw.Mesh.Bounds.Max.Z > 0.5f);
+        var open = new MeshBuilder();
+        open.Append(parts.LowerJaw.Mesh, Matrix4x4.CreateRotationX(0.5f));
+        Assert.True(open.Build().Bounds.Min.Y < parts.LowerJaw.Mesh.Bounds.Min.Y - 0.2f);
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace Bitewater.Game.Content;
 /// <summary>
 /// The alligator in animatable pieces. Parents: Body under the model root (pivot 0); Head, Tail[0] and the
 /// Legs under Body; LowerJaw under Head; Tail[i] under Tail[i - 1]. Legs run front-left, front-right,
-/// back-left, back-right. Rotating LowerJaw about its local X opens the mouth (negative angles open it downwards).
+/// back-left, back-right. Rotating LowerJaw about its local X opens the mouth: Matrix4x4.CreateRotationX with a
+/// positive angle (about 0.5 rad wide open) swings the jaw tip down.
 /// </summary>
 public sealed record AlligatorParts(
     ModelPart Body, ModelPart Head, ModelPart LowerJaw, IReadOnlyList<ModelPart> Tail, IReadOnlyList<ModelPart> Legs)

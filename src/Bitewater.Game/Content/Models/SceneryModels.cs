@@ -348,4 +348,48 @@ public static class SceneryModels
 
         return b.Build();
     }
+    /// <summary>A swaying kelp stand for the seabed, 1.5 to 3.5 m tall: a few ribbon fronds from one holdfast.</summary>
+    public static MeshData Seaweed(int seed)
+    {
+        var rng = new XorShift32(seed);
+        var b = new MeshBuilder { ColorJitter = 0.1f };
+        int fronds = rng.Range(5, 8);
+        for (int i = 0; i < fronds; i++)
+        {
+            float a = rng.Range(0f, MathF.Tau);
+            var dir = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+            float h = rng.Range(1.5f, 3.5f);
+            var root = dir * rng.Range(0f, 0.15f);
+            b.Color = Color32.Lerp(Color32.FromRgb(0x4E6B22), Color32.FromRgb(0x7A8A2C), rng.NextFloat());
+            ModelKit.Blade(b, root, root + dir * rng.Range(0.3f, 0.8f) + new Vector3(0f, h, 0f), root - dir * 0.3f + new Vector3(0f, h * 0.5f, 0f), rng.Range(0.3f, 0.45f), 4);
+        }
+
+        b.Color = Color32.FromRgb(0x4A4230);
+        b.Sphere(Vector3.Zero, 0.12f, 5, 3);
+        return b.Build();
+    }
+
+    /// <summary>A coral head for the reef, 0.5 to 1 m: a rounded brain coral with a few branching fingers.</summary>
+    public static MeshData Coral(int seed)
+    {
+        var rng = new XorShift32(seed);
+        var b = new MeshBuilder { ColorJitter = 0.12f };
+        ReadOnlySpan<uint> tints = [0xE36F5B, 0xF0A04B, 0xC2569E, 0xE8D36A, 0x6FB7B0];
+        Color32 main = Color32.FromRgb(tints[rng.Range(0, tints.Length)]);
+        float size = rng.Range(0.5f, 1f);
+        b.Color = main;
+        b.Icosphere(new Vector3(0f, size * 0.3f, 0f), new Vector3(size * 0.6f, size * 0.45f, size * 0.6f), 1, d => 0.85f + 0.3f * Hash.Unit((int)MathF.Round(d.X * 4), (int)MathF.Round(d.Y * 4 + d.Z * 13), seed));
+        b.Color = Color32.FromRgb(tints[rng.Range(0, tints.Length)]);
+        int fingers = rng.Range(3, 7);
+        for (int i = 0; i < fingers; i++)
+        {
+            float a = rng.Range(0f, MathF.Tau);
+            var foot = new Vector3(MathF.Cos(a) * size * 0.4f, size * 0.5f, MathF.Sin(a) * size * 0.4f);
+            var tip = foot + new Vector3(MathF.Cos(a) * 0.2f, rng.Range(0.3f, 0.7f), MathF.Sin(a) * 0.2f);
+            b.Tube(foot, tip, 0.06f, 0.03f, 5);
+            b.Sphere(tip, 0.04f, 5, 3);
+        }
+
+        return b.Build();
+    }
 }

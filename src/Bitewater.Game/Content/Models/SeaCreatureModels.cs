@@ -373,4 +373,19 @@ public static class SeaCreatureModels
         b.Cone(new Vector3(0f, 1.45f, 0f), 0.3f, -0.35f, 6);
         return b.Build();
     }
+    /// <summary>A cloud of blood in the water, about 1.5 m across: overlapping translucent red lumps.</summary>
+    public static MeshData BloodCloud(int seed)
+    {
+        var rng = new XorShift32(seed);
+        var b = new MeshBuilder { ColorJitter = 0.1f };
+        for (int i = 0; i < 6; i++)
+        {
+            var centre = new Vector3(rng.Range(-0.5f, 0.5f), rng.Range(-0.3f, 0.3f), rng.Range(-0.5f, 0.5f));
+            float r = rng.Range(0.3f, 0.6f);
+            b.Color = Color32.Lerp(Color32.FromRgb(0x8A0F12), Color32.FromRgb(0xC0262A), rng.NextFloat()).WithAlpha(150);
+            b.Icosphere(centre, new Vector3(r, r * 0.8f, r), 0);
+        }
+
+        return b.Build();
+    }
 }
