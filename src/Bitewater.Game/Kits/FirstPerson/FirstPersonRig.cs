@@ -1,0 +1,118 @@
+using System.Numerics;
+using Bitewater.Engine;
+using Bitewater.Game.Hunt;
+
+namespace Bitewater.Game.Kits.FirstPerson;
+
+/// <summary>
+/// Lays out the hunter's player set: the body "FPS_Player", its eye "FPS_cam", and under the eye the guns
+/// "FPS_Weapons" with the M1911 in slot 2, the shotgun in slot 3 and the sniper rifle in slot 7.
+/// </summary>
+public static class FirstPersonRig
+{
+    public const string BodyName = "FPS_Player";
+    public const string CameraName = "FPS_cam";
+    public const string WeaponsName = "FPS_Weapons";
+    public const int PistolSlot = 2;
+    public const int ShotgunSlot = 3;
+    public const int SniperSlot = 7;
+
+    /// <param name="position">Where the hunter's feet stand.</param>
+    /// <param name="yawDegrees">Which way the hunter faces, clockwise from +z seen from above.</param>
+    /// <param name="arenaRadius">How far from <paramref name="arenaCenter"/> the hunter may walk; 0 for no edge.</param>
+    /// <param name="parent">The player set's parent (the object the level controller turns on), or the scene root.</param>
+    public static FirstPersonRigParts Build(Scene scene, Vector3 position, float yawDegrees = 0f,
+        Vector3 arenaCenter = default, float arenaRadius = 0f, SceneObject? parent = null)
+    {
+        SceneObject body = scene.CreateObject(BodyName, parent);
+        body.Tag = "Player";
+        body.Position = position;
+        body.EulerAngles = new Vector3(0f, yawDegrees, 0f);
+        var controller = body.AddComponent<CharacterController>();
+        controller.Radius = 0.4f;
+        controller.Height = 1.8f;
+        controller.Center = new Vector3(0f, 0.9f, 0f);
+        // The input record first: the body, eye and guns read this frame's values.
+        var input = body.AddComponent<InputControl>();
+        var player = body.AddComponent<FirstPersonPlayer>();
+        player.ArenaCenter = arenaCenter;
+        player.ArenaRadius = arenaRadius;
+
+        SceneObject eye = scene.CreateObject(CameraName, body);
+        eye.LocalPosition = new Vector3(0f, player.StandEyeHeight, 0f);
+        var camera = eye.AddComponent<Camera>();
+        camera.IsMain = true;
+        camera.NearClip = 0.05f;
+        var view = eye.AddComponent<FirstPersonCamera>();
+        camera.FieldOfView = view.NormalFieldOfView;
+        eye.AddComponent<AudioSource>();
+
+        SceneObject weapons = scene.CreateObject(WeaponsName, eye);
+        var set = weapons.AddComponent<WeaponSet>();
+        set.DefaultSlot = PistolSlot;
+
+        Gun pistol = AddGun(scene, weapons, "M1911", StandInGunModels.M1911(), new Vector3(0.16f, -0.17f, 0.34f),
+            new Vector3(0f, 0.02f, 0.19f));
+        pistol.FireInterval = 0.25f;
+        pistol.Pellets = 1;
+        pistol.Spread = 1.2f;
+        pistol.Range = 60f;
+        pistol.ZoomFieldOfView = 45f;
+        pistol.RecoilKick = 2f;
+        pistol.FireSound = StandInGunSounds.PistolShot();
+
+        Gun shotgun = AddGun(scene, weapons, "Shotgun", StandInGunModels.Shotgun(), new Vector3(0.17f, -0.2f, 0.3f),
+            new Vector3(0f, 0.02f, 0.62f));
+        shotgun.FireInterval = 0.8f;
+        shotgun.Pellets = 8;
+        shotgun.Spread = 6f;
+        shotgun.Range = 25f;
+        shotgun.ZoomFieldOfView = 45f;
+        shotgun.RecoilKick = 5f;
+        shotgun.KickBack = 0.09f;
+        shotgun.FireSound = StandInGunSounds.ShotgunShot();
+
+        Gun sniper = AddGun(scene, weapons, "Sniper", StandInGunModels.Sniper(), new Vector3(0.17f, -0.2f, 0.28f),
+            new Vector3(0f, 0.02f, 0.78f));
+        sniper.FireInterval = 1.3f;
+        sniper.Pellets = 1;
+        sniper.Spread = 0.1f;
+        sniper.Range = 200f;
+        sniper.ZoomFieldOfView = 20f;
+        sniper.RecoilKick = 4f;
+        sniper.KickBack = 0.08f;
+        sniper.FireSound = StandInGunSounds.SniperShot();
+
+        set.Slots[PistolSlot] = pistol;
+        set.Slots[ShotgunSlot] = shotgun;
+        set.Slots[SniperSlot] = sniper;
+
+        return new FirstPersonRigParts(body, eye, weapons, set, input, player, view);
+    }
+
+    // A gun laid out hidden (the weapon set shows the one in hand), its view model and muzzle flash as children.
+    private static Gun AddGun(Scene scene, SceneObject weapons, string name, MeshData model, Vector3 inHand, Vector3 muzzle)
+    {
+        SceneObject gunObject = scene.CreateObject(name, weapons);
+        gunObject.LocalPosition = inHand;
+        gunObject.SetActive(false);
+        gunObject.AddComponent<AudioSource>();
+
+        SceneObject viewModel = scene.CreateObject("ViewModel", gunObject);
+        viewModel.AddComponent<MeshRenderer>().Mesh = model;
+        SceneObject arms = scene.CreateObject("Arms", viewModel);
+        arms.AddComponent<MeshRenderer>().Mesh = StandInGunModels.Arms();
+
+        SceneObject flash = scene.CreateObject("MuzzleFlash", viewModel);
+        flash.LocalPosition = muzzle;
+        flash.SetActive(false);
+        var flashRenderer = flash.AddComponent<MeshRenderer>();
+        flashRenderer.Mesh = StandInGunModels.MuzzleFlash();
+        flashRenderer.Material.Unlit = true;
+
+        var gun = gunObject.AddComponent<Gun>();
+        gun.ViewModel = viewModel;
+        gun.MuzzleFlash = flash;
+        return gun;
+    }
+}
