@@ -38,6 +38,7 @@ public sealed class Gun : Script
     private InputControl? controls;
     private FirstPersonCamera? eye;
     private SceneObject? body;
+    private CharacterController? bodyShape;
     private AudioSource? audioSource;
     private Vector3 viewModelRest;
     private Quaternion viewModelRestTurn = Quaternion.Identity;
@@ -52,6 +53,7 @@ public sealed class Gun : Script
         controls = SceneObject.GetComponentInParent<InputControl>();
         eye = SceneObject.GetComponentInParent<FirstPersonCamera>();
         body = controls?.SceneObject;
+        bodyShape = body?.GetComponent<CharacterController>();
         audioSource = GetComponent<AudioSource>();
         if (ViewModel != null && !viewModelRestTaken)
         {
@@ -109,8 +111,10 @@ public sealed class Gun : Script
     private void Pellet(Vector3 origin, Vector3 direction)
     {
         PhysicsWorld physics = Scene.Physics;
-        float left = Range;
-        // The ray starts inside the hunter's own body: pass through it (and anything else of the hunter's).
+        // The eye is inside the hunter's own body: the ray starts where it leaves the body's bounds.
+        float start = LeaveBody(origin, direction);
+        origin += direction * start;
+        float left = Range - start;
         for (int skip = 0; skip <= MaxSkips && left > 0f; skip++)
         {
             if (!physics.Raycast(new Ray(origin, direction), left, out RaycastHit hit)) return;
@@ -129,6 +133,27 @@ public sealed class Gun : Script
             }
             return;
         }
+    }
+
+    // How far the ray runs inside the box around the hunter's standing capsule; 0 from outside it.
+    private float LeaveBody(Vector3 origin, Vector3 direction)
+    {
+        if (bodyShape == null || !bodyShape.IsLive) return 0f;
+        Vector3 center = bodyShape.SceneObject.Position + bodyShape.Center;
+        var half = new Vector3(bodyShape.Radius, bodyShape.Height * 0.5f, bodyShape.Radius);
+        Vector3 from = origin - center;
+        if (MathF.Abs(from.X) > half.X || MathF.Abs(from.Y) > half.Y || MathF.Abs(from.Z) > half.Z) return 0f;
+        float exit = float.MaxValue;
+        exit = MathF.Min(exit, SlabExit(from.X, direction.X, half.X));
+        exit = MathF.Min(exit, SlabExit(from.Y, direction.Y, half.Y));
+        exit = MathF.Min(exit, SlabExit(from.Z, direction.Z, half.Z));
+        return exit == float.MaxValue ? 0f : exit + 0.01f;
+    }
+
+    private static float SlabExit(float from, float direction, float half)
+    {
+        if (MathF.Abs(direction) < 1e-6f) return float.MaxValue;
+        return ((direction > 0f ? half : -half) - from) / direction;
     }
 
     // A direction inside the spread cone, uniform over its disc.
