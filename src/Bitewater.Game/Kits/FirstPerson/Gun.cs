@@ -46,6 +46,10 @@ public sealed class Gun : Script
     private float kick;
     private double nextShotAt;
     private double flashUntil;
+    private readonly List<MeshRenderer> flashRenderers = new();
+
+    /// <summary>The muzzle flash is showing.</summary>
+    public bool IsFlashing { get; private set; }
 
     protected override void Start()
     {
@@ -55,6 +59,13 @@ public sealed class Gun : Script
         body = controls?.SceneObject;
         bodyShape = body?.GetComponent<CharacterController>();
         audioSource = GetComponent<AudioSource>();
+        // The flash stays laid out and only its renderers blink: a shot then costs no activation work.
+        if (MuzzleFlash != null && flashRenderers.Count == 0)
+        {
+            MuzzleFlash.SetActive(true);
+            MuzzleFlash.GetComponentsInChildren(flashRenderers, includeInactive: true);
+            ShowFlash(false);
+        }
         if (ViewModel != null && !viewModelRestTaken)
         {
             viewModelRest = ViewModel.LocalPosition;
@@ -65,7 +76,7 @@ public sealed class Gun : Script
 
     protected override void OnDisable()
     {
-        MuzzleFlash?.SetActive(false);
+        ShowFlash(false);
         kick = 0f;
         if (ViewModel != null && viewModelRestTaken)
         {
@@ -84,7 +95,7 @@ public sealed class Gun : Script
             Fire();
             nextShotAt = now + FireInterval;
         }
-        if (MuzzleFlash != null && MuzzleFlash.ActiveSelf && now >= flashUntil) MuzzleFlash.SetActive(false);
+        if (IsFlashing && now >= flashUntil) ShowFlash(false);
         Settle(dt);
     }
 
@@ -93,11 +104,8 @@ public sealed class Gun : Script
     {
         owner?.RecordShot();
         audioSource?.PlayOneShot(FireSound);
-        if (MuzzleFlash != null)
-        {
-            MuzzleFlash.SetActive(true);
-            flashUntil = Time.Time + FlashSeconds;
-        }
+        ShowFlash(true);
+        flashUntil = Time.Time + FlashSeconds;
         eye?.AddRecoil(RecoilKick);
         kick = 1f;
 
@@ -106,6 +114,12 @@ public sealed class Gun : Script
         Quaternion aim = from.Rotation;
         int pellets = Math.Max(1, Pellets);
         for (int i = 0; i < pellets; i++) Pellet(origin, Vector3.Transform(ScatteredForward(), aim));
+    }
+
+    private void ShowFlash(bool shown)
+    {
+        IsFlashing = shown && flashRenderers.Count > 0;
+        for (int i = 0; i < flashRenderers.Count; i++) flashRenderers[i].Enabled = shown;
     }
 
     private void Pellet(Vector3 origin, Vector3 direction)

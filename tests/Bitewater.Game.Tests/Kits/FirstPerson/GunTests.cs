@@ -104,12 +104,12 @@ public class GunTests
 
         arena.HoldFire(1);
 
-        Assert.True(gun.MuzzleFlash!.ActiveSelf);
+        Assert.True(gun.IsFlashing);
         Assert.Equal((sounds + 1, "ShotgunShot"), (arena.Host.Runtime.Audio.PlayCount, arena.Host.Runtime.Audio.LastClipName));
         Assert.True(arena.Rig.View.Recoil > 0f);
 
         arena.Host.Step(6);
-        Assert.False(gun.MuzzleFlash.ActiveSelf);
+        Assert.False(gun.IsFlashing);
         arena.Host.Step(60);
         Assert.True(arena.Rig.View.Recoil < 0.05f);
     }
