@@ -112,51 +112,10 @@ public sealed class InputControl : Script
         lookX = VirtualAxes.GetAxisRaw(Runtime, "Horizontal") + AccelerateInput(lookInput.X);
         lookY = VirtualAxes.GetAxisRaw(Runtime, "Vertical") + AccelerateInput(lookInput.Y);
 
-        float dpadX = input.GetAxis("Xbox Dpad X");
-        if (dpadX > 0f)
-        {
-            xboxDpadLeftHold = false;
-            xboxDpadRightHold = true;
-            xboxDpadRightPress = !xbdpRstate;
-            xbdpRstate = true;
-            xbdpLstate = false;
-        }
-        else if (dpadX < 0f)
-        {
-            xboxDpadLeftHold = true;
-            xboxDpadRightHold = false;
-            xboxDpadLeftPress = !xbdpLstate;
-            xbdpLstate = true;
-            xbdpRstate = false;
-        }
-        else
-        {
-            xboxDpadLeftHold = xboxDpadRightHold = xboxDpadLeftPress = xboxDpadRightPress = false;
-            xbdpLstate = xbdpRstate = false;
-        }
-
-        float dpadY = input.GetAxis("Xbox Dpad Y");
-        if (dpadY > 0f)
-        {
-            xboxDpadDownHold = false;
-            xboxDpadUpHold = true;
-            xboxDpadUpPress = !xbdpUstate;
-            xbdpUstate = true;
-            xbdpDstate = false;
-        }
-        else if (dpadY < 0f)
-        {
-            xboxDpadDownHold = true;
-            xboxDpadUpHold = false;
-            xboxDpadDownPress = !xbdpDstate;
-            xbdpDstate = true;
-            xbdpUstate = false;
-        }
-        else
-        {
-            xboxDpadUpHold = xboxDpadDownHold = xboxDpadUpPress = xboxDpadDownPress = false;
-            xbdpUstate = xbdpDstate = false;
-        }
+        Dpad(input.GetAxis("Xbox Dpad X"), ref xboxDpadLeftHold, ref xboxDpadRightHold,
+            ref xboxDpadLeftPress, ref xboxDpadRightPress, ref xbdpLstate, ref xbdpRstate);
+        Dpad(input.GetAxis("Xbox Dpad Y"), ref xboxDpadDownHold, ref xboxDpadUpHold,
+            ref xboxDpadDownPress, ref xboxDpadUpPress, ref xbdpDstate, ref xbdpUstate);
 
         reloadPress = input.GetButtonDown("Reload");
         fireModePress = input.GetButtonDown("Fire Mode");
@@ -191,6 +150,34 @@ public sealed class InputControl : Script
     /// <summary>v·|v| at 60 frames a second: the sign kept, small stick deflections damped.</summary>
     public float AccelerateInput(float input) =>
         (input * 0.25f) * (MathF.Abs(input) * 4f) * Runtime.Time.SmoothDeltaTime * 60f;
+
+    // One d-pad axis: a press is reported on the first frame of a push only, and a push must come back
+    // to 0 before it reports again. Pushing over to the other side leaves the first side's press as it was.
+    private static void Dpad(float axis, ref bool lowHold, ref bool highHold, ref bool lowPress, ref bool highPress,
+        ref bool lowState, ref bool highState)
+    {
+        if (axis > 0f)
+        {
+            lowHold = false;
+            highHold = true;
+            highPress = !highState;
+            highState = true;
+            lowState = false;
+        }
+        else if (axis < 0f)
+        {
+            lowHold = true;
+            highHold = false;
+            lowPress = !lowState;
+            lowState = true;
+            highState = false;
+        }
+        else
+        {
+            lowHold = highHold = lowPress = highPress = false;
+            lowState = highState = false;
+        }
+    }
 
     // Inside the dead zone the stick reads nothing; past it the length rises from 0 at the edge to 1 at full push.
     // A centred stick (with a zero dead zone) and a dead zone of 1 or more read nothing rather than NaN.

@@ -53,41 +53,35 @@ public static class FirstPersonRig
 
         Gun pistol = AddGun(scene, weapons, "M1911", StandInGunModels.M1911(), new Vector3(0.16f, -0.17f, 0.34f),
             new Vector3(0f, 0.02f, 0.19f));
-        pistol.FireInterval = 0.25f;
-        pistol.Pellets = 1;
-        pistol.Spread = 1.2f;
-        pistol.Range = 60f;
-        pistol.ZoomFieldOfView = 45f;
-        pistol.RecoilKick = 2f;
-        pistol.FireSound = StandInGunSounds.PistolShot();
-
+        Tune(pistol, interval: 0.25f, pellets: 1, spread: 1.2f, range: 60f, zoom: 45f, recoil: 2f, kickBack: 0.05f,
+            StandInGunSounds.PistolShot());
         Gun shotgun = AddGun(scene, weapons, "Shotgun", StandInGunModels.Shotgun(), new Vector3(0.17f, -0.2f, 0.3f),
             new Vector3(0f, 0.02f, 0.62f));
-        shotgun.FireInterval = 0.8f;
-        shotgun.Pellets = 8;
-        shotgun.Spread = 6f;
-        shotgun.Range = 25f;
-        shotgun.ZoomFieldOfView = 45f;
-        shotgun.RecoilKick = 5f;
-        shotgun.KickBack = 0.09f;
-        shotgun.FireSound = StandInGunSounds.ShotgunShot();
-
+        Tune(shotgun, interval: 0.8f, pellets: 8, spread: 6f, range: 25f, zoom: 45f, recoil: 5f, kickBack: 0.09f,
+            StandInGunSounds.ShotgunShot());
         Gun sniper = AddGun(scene, weapons, "Sniper", StandInGunModels.Sniper(), new Vector3(0.17f, -0.2f, 0.28f),
             new Vector3(0f, 0.02f, 0.78f));
-        sniper.FireInterval = 1.3f;
-        sniper.Pellets = 1;
-        sniper.Spread = 0.1f;
-        sniper.Range = 200f;
-        sniper.ZoomFieldOfView = 20f;
-        sniper.RecoilKick = 4f;
-        sniper.KickBack = 0.08f;
-        sniper.FireSound = StandInGunSounds.SniperShot();
+        Tune(sniper, interval: 1.3f, pellets: 1, spread: 0.1f, range: 200f, zoom: 20f, recoil: 4f, kickBack: 0.08f,
+            StandInGunSounds.SniperShot());
 
         set.Slots[PistolSlot] = pistol;
         set.Slots[ShotgunSlot] = shotgun;
         set.Slots[SniperSlot] = sniper;
 
         return new FirstPersonRigParts(body, eye, weapons, set, input, player, view);
+    }
+
+    private static void Tune(Gun gun, float interval, int pellets, float spread, float range, float zoom, float recoil,
+        float kickBack, AudioClip sound)
+    {
+        gun.FireInterval = interval;
+        gun.Pellets = pellets;
+        gun.Spread = spread;
+        gun.Range = range;
+        gun.ZoomFieldOfView = zoom;
+        gun.RecoilKick = recoil;
+        gun.KickBack = kickBack;
+        gun.FireSound = sound;
     }
 
     // A gun laid out hidden (the weapon set shows the one in hand), its view model and muzzle flash as children.
