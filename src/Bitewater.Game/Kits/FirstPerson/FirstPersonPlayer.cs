@@ -16,8 +16,9 @@ public sealed class FirstPersonPlayer : Script
     public float CrouchSpeed = 2.2f;
     public float JumpSpeed = 5.5f;
     public float Gravity = 20f;
-    /// <summary>Degrees turned per unit of look input in one frame.</summary>
-    public float LookSensitivity = 2.2f;
+    /// <summary>Degrees turned per unit of look input in one frame. The look pad gives 0.1 a canvas unit dragged,
+    /// so a drag across half the 1280-wide screen turns about 90 degrees; a full look stick turns 84 degrees a second.</summary>
+    public float LookSensitivity = 1.4f;
     public float StandHeight = 1.8f;
     public float CrouchHeight = 1.1f;
     public float StandEyeHeight = 1.6f;

@@ -46,7 +46,7 @@ public class FirstPersonPlayerTests
     {
         var arena = new FirstPersonArena().Start();
         arena.Host.Input.GamepadAxis(GamepadAxis.RightX, 1f);
-        arena.Host.Step(20);
+        arena.Host.Step(40);
         arena.Host.Input.GamepadAxis(GamepadAxis.RightX, 0f);
         arena.Host.Step(30);
         float yaw = arena.Rig.Player.Yaw;
