@@ -192,7 +192,7 @@ public sealed class Scene
         for (int i = 0; i < pendingStart.Count; i++)
         {
             Script s = pendingStart[i];
-            if (!s.IsLive || s.Started) continue;
+            if (!s.IsLive || s.Started || s.SceneObject.IsDestroyed) continue;
             s.Started = true;
             Runtime.Faults.Run(s, "Start", static x => x.Start());
         }
