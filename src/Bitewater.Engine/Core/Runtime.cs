@@ -108,6 +108,7 @@ public sealed class Runtime
         DelayedCalls.Clear();
         Effects.Clear();
         Ui.Reset();
+        Faults.ForgetScripts();
         Audio.StopAll();
         SceneDefinition definition = Catalogue[index];
         var scene = new Scene(this, definition.Name, index);
