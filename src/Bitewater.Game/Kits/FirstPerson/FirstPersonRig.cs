@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bitewater.Engine;
+using Bitewater.Game.Content;
 using Bitewater.Game.Hunt;
 
 namespace Bitewater.Game.Kits.FirstPerson;
@@ -21,9 +22,13 @@ public static class FirstPersonRig
     /// <param name="yawDegrees">Which way the hunter faces, clockwise from +z seen from above.</param>
     /// <param name="arenaRadius">How far from <paramref name="arenaCenter"/> the hunter may walk; 0 for no edge.</param>
     /// <param name="parent">The player set's parent (the object the level controller turns on), or the scene root.</param>
+    /// <param name="clipByName">The game's clips by name ("PistolShot", "ShotgunShot", "SniperShot"), to share
+    /// clips made once; without it the shots are made here.</param>
     public static FirstPersonRigParts Build(Scene scene, Vector3 position, float yawDegrees = 0f,
-        Vector3 arenaCenter = default, float arenaRadius = 0f, SceneObject? parent = null)
+        Vector3 arenaCenter = default, float arenaRadius = 0f, SceneObject? parent = null,
+        Func<string, AudioClip>? clipByName = null)
     {
+        clipByName ??= MakeShot;
         SceneObject body = scene.CreateObject(BodyName, parent);
         body.Tag = "Player";
         body.Position = position;
@@ -51,18 +56,17 @@ public static class FirstPersonRig
         var set = weapons.AddComponent<WeaponSet>();
         set.DefaultSlot = PistolSlot;
 
-        Gun pistol = AddGun(scene, weapons, "M1911", StandInGunModels.M1911(), new Vector3(0.16f, -0.17f, 0.34f),
-            new Vector3(0f, 0.02f, 0.19f));
+        Gun pistol = AddGun(scene, weapons, "M1911", GunModels.M1911(), new Vector3(0.14f, -0.16f, 0.3f));
         Tune(pistol, interval: 0.25f, pellets: 1, spread: 1.2f, range: 60f, zoom: 45f, recoil: 2f, kickBack: 0.05f,
-            StandInGunSounds.PistolShot());
-        Gun shotgun = AddGun(scene, weapons, "Shotgun", StandInGunModels.Shotgun(), new Vector3(0.17f, -0.2f, 0.3f),
-            new Vector3(0f, 0.02f, 0.62f));
+            clipByName("PistolShot"));
+        Gun shotgun = AddGun(scene, weapons, "Shotgun", GunModels.Shotgun(), new Vector3(0.14f, -0.2f, 0.22f));
         Tune(shotgun, interval: 0.8f, pellets: 8, spread: 6f, range: 25f, zoom: 45f, recoil: 5f, kickBack: 0.09f,
-            StandInGunSounds.ShotgunShot());
-        Gun sniper = AddGun(scene, weapons, "Sniper", StandInGunModels.Sniper(), new Vector3(0.17f, -0.2f, 0.28f),
-            new Vector3(0f, 0.02f, 0.78f));
+            clipByName("ShotgunShot"));
+        Gun sniper = AddGun(scene, weapons, "Sniper", GunModels.Sniper(), new Vector3(0.14f, -0.2f, 0.22f));
         Tune(sniper, interval: 1.3f, pellets: 1, spread: 0.1f, range: 200f, zoom: 20f, recoil: 4f, kickBack: 0.08f,
-            StandInGunSounds.SniperShot());
+            clipByName("SniperShot"));
+        // Through the scope the rifle is out of the way.
+        sniper.HideWhenZoomed = true;
 
         set.Slots[PistolSlot] = pistol;
         set.Slots[ShotgunSlot] = shotgun;
@@ -85,7 +89,7 @@ public static class FirstPersonRig
     }
 
     // A gun laid out hidden (the weapon set shows the one in hand), its view model and muzzle flash as children.
-    private static Gun AddGun(Scene scene, SceneObject weapons, string name, MeshData model, Vector3 inHand, Vector3 muzzle)
+    private static Gun AddGun(Scene scene, SceneObject weapons, string name, MeshData model, Vector3 inHand)
     {
         SceneObject gunObject = scene.CreateObject(name, weapons);
         gunObject.LocalPosition = inHand;
@@ -95,18 +99,29 @@ public static class FirstPersonRig
         SceneObject viewModel = scene.CreateObject("ViewModel", gunObject);
         viewModel.AddComponent<MeshRenderer>().Mesh = model;
         SceneObject arms = scene.CreateObject("Arms", viewModel);
-        arms.AddComponent<MeshRenderer>().Mesh = StandInGunModels.Arms();
+        arms.AddComponent<MeshRenderer>().Mesh = HunterModels.Arms(name);
 
         SceneObject flash = scene.CreateObject("MuzzleFlash", viewModel);
-        flash.LocalPosition = muzzle;
-        flash.SetActive(false);
+        flash.LocalPosition = GunModels.MuzzleOffset(name);
         var flashRenderer = flash.AddComponent<MeshRenderer>();
-        flashRenderer.Mesh = StandInGunModels.MuzzleFlash();
+        flashRenderer.Mesh = GunModels.MuzzleFlash();
         flashRenderer.Material.Unlit = true;
+        flashRenderer.Enabled = false; // the gun blinks it on for each shot
 
         var gun = gunObject.AddComponent<Gun>();
         gun.ViewModel = viewModel;
         gun.MuzzleFlash = flash;
         return gun;
+    }
+
+    private static AudioClip MakeShot(string name)
+    {
+        SoundData sound = name switch
+        {
+            "ShotgunShot" => WeaponSounds.ShotgunShot(),
+            "SniperShot" => WeaponSounds.SniperShot(),
+            _ => WeaponSounds.PistolShot(),
+        };
+        return new AudioClip(name, sound.Samples, sound.SampleRate);
     }
 }

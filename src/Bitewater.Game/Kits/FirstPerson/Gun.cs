@@ -30,6 +30,8 @@ public sealed class Gun : Script
     /// <summary>The gun and arms seen in the hand: they jump back on a shot and return.</summary>
     public SceneObject? ViewModel;
     public float KickBack = 0.05f;
+    /// <summary>The view model is put away while zoom is held (a scoped rifle).</summary>
+    public bool HideWhenZoomed;
 
     private const int MaxSkips = 4;
     private const float ViewModelReturn = 14f;
@@ -38,7 +40,6 @@ public sealed class Gun : Script
     private InputControl? controls;
     private FirstPersonCamera? eye;
     private SceneObject? body;
-    private CharacterController? bodyShape;
     private AudioSource? audioSource;
     private Vector3 viewModelRest;
     private Quaternion viewModelRestTurn = Quaternion.Identity;
@@ -57,7 +58,6 @@ public sealed class Gun : Script
         controls = SceneObject.GetComponentInParent<InputControl>();
         eye = SceneObject.GetComponentInParent<FirstPersonCamera>();
         body = controls?.SceneObject;
-        bodyShape = body?.GetComponent<CharacterController>();
         audioSource = GetComponent<AudioSource>();
         // The flash stays laid out and only its renderers blink: a shot then costs no activation work.
         if (MuzzleFlash != null && flashRenderers.Count == 0)
@@ -78,6 +78,7 @@ public sealed class Gun : Script
     {
         ShowFlash(false);
         kick = 0f;
+        if (HideWhenZoomed) ViewModel?.SetActive(true);
         if (ViewModel != null && viewModelRestTaken)
         {
             ViewModel.LocalPosition = viewModelRest;
@@ -96,6 +97,8 @@ public sealed class Gun : Script
             nextShotAt = now + FireInterval;
         }
         if (IsFlashing && now >= flashUntil) ShowFlash(false);
+        if (HideWhenZoomed && ViewModel != null && controls != null && ViewModel.ActiveSelf == controls.zoomHold)
+            ViewModel.SetActive(!controls.zoomHold);
         Settle(dt);
     }
 
@@ -125,10 +128,9 @@ public sealed class Gun : Script
     private void Pellet(Vector3 origin, Vector3 direction)
     {
         PhysicsWorld physics = Scene.Physics;
-        // The eye is inside the hunter's own body: the ray starts where it leaves the body's bounds.
-        float start = LeaveBody(origin, direction);
-        origin += direction * start;
-        float left = Range - start;
+        float left = Range;
+        // A ray from inside the hunter's body passes out of it; one that meets the body from outside
+        // (an eye laid out above it, looking down) goes on through.
         for (int skip = 0; skip <= MaxSkips && left > 0f; skip++)
         {
             if (!physics.Raycast(new Ray(origin, direction), left, out RaycastHit hit)) return;
@@ -147,27 +149,6 @@ public sealed class Gun : Script
             }
             return;
         }
-    }
-
-    // How far the ray runs inside the box around the hunter's standing capsule; 0 from outside it.
-    private float LeaveBody(Vector3 origin, Vector3 direction)
-    {
-        if (bodyShape == null || !bodyShape.IsLive) return 0f;
-        Vector3 center = bodyShape.SceneObject.Position + bodyShape.Center;
-        var half = new Vector3(bodyShape.Radius, bodyShape.Height * 0.5f, bodyShape.Radius);
-        Vector3 from = origin - center;
-        if (MathF.Abs(from.X) > half.X || MathF.Abs(from.Y) > half.Y || MathF.Abs(from.Z) > half.Z) return 0f;
-        float exit = float.MaxValue;
-        exit = MathF.Min(exit, SlabExit(from.X, direction.X, half.X));
-        exit = MathF.Min(exit, SlabExit(from.Y, direction.Y, half.Y));
-        exit = MathF.Min(exit, SlabExit(from.Z, direction.Z, half.Z));
-        return exit == float.MaxValue ? 0f : exit + 0.01f;
-    }
-
-    private static float SlabExit(float from, float direction, float half)
-    {
-        if (MathF.Abs(direction) < 1e-6f) return float.MaxValue;
-        return ((direction > 0f ? half : -half) - from) / direction;
     }
 
     // A direction inside the spread cone, uniform over its disc.

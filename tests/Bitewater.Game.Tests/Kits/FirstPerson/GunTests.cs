@@ -1,3 +1,4 @@
+using Bitewater.Engine;
 using Bitewater.Game.Kits.FirstPerson;
 
 namespace Bitewater.Game.Tests.Kits.FirstPerson;
@@ -75,6 +76,16 @@ public class GunTests
     }
 
     [Fact]
+    public void An_alligator_right_against_the_hunter_is_hit_from_inside_the_body()
+    {
+        var arena = new FirstPersonArena("M1911").WithTargetAhead(0.2f).Start();
+
+        arena.HoldFire(1);
+
+        Assert.Equal(1, arena.Targets[0].Hits);
+    }
+
+    [Fact]
     public void The_nearer_target_takes_the_shot()
     {
         var arena = new FirstPersonArena("Sniper").WithTargetAhead(10f).WithTargetAhead(20f).Start();
@@ -112,5 +123,20 @@ public class GunTests
         Assert.False(gun.IsFlashing);
         arena.Host.Step(60);
         Assert.True(arena.Rig.View.Recoil < 0.05f);
+    }
+
+    [Fact]
+    public void The_rifle_is_put_away_while_looking_through_the_scope()
+    {
+        var arena = new FirstPersonArena("Sniper").Start();
+        SceneObject viewModel = arena.Rig.WeaponSet.Current!.ViewModel!;
+
+        arena.Rig.InputControl.Zoom_Btn(true);
+        arena.Host.Step();
+        Assert.False(viewModel.ActiveSelf);
+
+        arena.Rig.InputControl.Zoom_Btn(false);
+        arena.Host.Step();
+        Assert.True(viewModel.ActiveSelf);
     }
 }
