@@ -96,6 +96,7 @@ public sealed class InputControl : Script
         }
 
         InputState input = Runtime.Input;
+        VirtualInput onScreen = Runtime.VirtualInput;
 
         leftHold = input.GetButton("Left");
         rightHold = input.GetButton("Right");
@@ -104,13 +105,13 @@ public sealed class InputControl : Script
         moveXButton = leftHold == rightHold ? 0f : leftHold ? -1f : 1f;
         moveYButton = forwardHold == backHold ? 0f : forwardHold ? 1f : -1f;
 
-        moveInput = ApplyDeadzone(new Vector2(VirtualAxes.GetAxis(Runtime, "H1"), VirtualAxes.GetAxis(Runtime, "V1")));
+        moveInput = ApplyDeadzone(new Vector2(onScreen.GetAxis("H1"), onScreen.GetAxis("V1")));
         lookInput = ApplyDeadzone(new Vector2(input.GetAxis("Joystick Look X"), input.GetAxis("Joystick Look Y")));
 
         moveX = moveXButton + moveInput.X;
         moveY = moveYButton + moveInput.Y;
-        lookX = VirtualAxes.GetAxisRaw(Runtime, "Horizontal") + AccelerateInput(lookInput.X);
-        lookY = VirtualAxes.GetAxisRaw(Runtime, "Vertical") + AccelerateInput(lookInput.Y);
+        lookX = onScreen.GetAxisRaw("Horizontal") + AccelerateInput(lookInput.X);
+        lookY = onScreen.GetAxisRaw("Vertical") + AccelerateInput(lookInput.Y);
 
         Dpad(input.GetAxis("Xbox Dpad X"), ref xboxDpadLeftHold, ref xboxDpadRightHold,
             ref xboxDpadLeftPress, ref xboxDpadRightPress, ref xbdpLstate, ref xbdpRstate);

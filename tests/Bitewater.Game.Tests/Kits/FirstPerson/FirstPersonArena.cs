@@ -16,7 +16,9 @@ internal sealed class FirstPersonArena
     private readonly List<(Vector3 Position, Vector3 Size, string Tag)> targets = new();
     private readonly List<HitRecorder> recorders = new();
 
-    public FirstPersonArena(string? selectedGun = null, float arenaRadius = 0f, int? defaultSlot = null)
+    /// <param name="onScreenControls">Lays out the hunt's on-screen stick (lower left) and look pad (right half).</param>
+    public FirstPersonArena(string? selectedGun = null, float arenaRadius = 0f, int? defaultSlot = null,
+        bool onScreenControls = false)
     {
         var catalogue = new SceneCatalogue().Add("Arena", scene =>
         {
@@ -25,6 +27,7 @@ internal sealed class FirstPersonArena
             floor.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);
             Rig = FirstPersonRig.Build(scene, Vector3.Zero, 0f, Vector3.Zero, arenaRadius);
             if (defaultSlot is int slot) Rig.WeaponSet.DefaultSlot = slot;
+            if (onScreenControls) AddControls(scene);
             foreach ((Vector3 position, Vector3 size, string tag) in targets)
             {
                 SceneObject target = scene.CreateObject("Target");
@@ -56,6 +59,20 @@ internal sealed class FirstPersonArena
         Host.Load("Arena");
         Host.Step();
         return this;
+    }
+
+    public static readonly Vector2 StickCentre = new(200f, 520f);
+
+    private static void AddControls(Scene scene)
+    {
+        SceneObject canvas = scene.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        SceneObject stick = scene.CreateObject("Stick", canvas);
+        stick.AddComponent(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Position = StickCentre, Size = new Vector2(200f, 200f) });
+        stick.AddComponent(new VirtualJoystick { Radius = 80f });
+        SceneObject look = scene.CreateObject("Look", canvas);
+        look.AddComponent(new UiRect { AnchorMin = new Vector2(0.5f, 0f), AnchorMax = Vector2.One, Size = Vector2.Zero });
+        look.AddComponent<LookPad>();
     }
 
     private static InputSettings ArenaInputSettings()

@@ -174,5 +174,42 @@ public class FirstPersonPlayerTests
         Assert.True(arena.Host.RunUntil(() => !arena.Rig.Player.IsRestarting, 1f));
     }
 
+    [Fact]
+    public void A_mouse_drag_across_half_the_screen_turns_about_90_degrees()
+    {
+        var arena = new FirstPersonArena(onScreenControls: true).Start();
+        var at = new Vector2(650f, 360f);
+        arena.Host.Touch(0, true, at);
+        arena.Host.Step();
+
+        for (int i = 0; i < 32; i++)
+        {
+            at.X += 20f;
+            arena.Host.Input.FingerMove(0, at);
+            arena.Host.Step();
+        }
+        arena.Host.Touch(0, false, at);
+        arena.Host.Step();
+
+        Assert.InRange(arena.Rig.Player.Yaw, 85f, 95f);
+    }
+
+    [Fact]
+    public void The_on_screen_stick_walks_and_the_movement_keys_only_walk()
+    {
+        var arena = new FirstPersonArena(onScreenControls: true).Start();
+        arena.Host.Touch(1, true, FirstPersonArena.StickCentre + new Vector2(0f, -80f)); // pushed all the way up
+        arena.Host.RunFor(1f);
+        arena.Host.Touch(1, false, FirstPersonArena.StickCentre);
+        arena.Host.Step();
+        Vector3 walked = arena.Rig.Body.Position;
+        Assert.Equal(4.5f, walked.Z, 1);
+
+        arena.Host.Key(Key.D, true);
+        arena.Host.RunFor(1f);
+        Assert.Equal(0f, arena.Rig.Player.Yaw, 3);
+        Assert.Equal(4.5f, arena.Rig.Body.Position.X - walked.X, 1);
+    }
+
     private static Vector2 Horizontal(Vector3 v) => new(v.X, v.Z);
 }
