@@ -1,4 +1,6 @@
 using Bitewater.Engine;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Scenes.Hunt;
 
 namespace Bitewater.Game.Scenes;
 
@@ -9,6 +11,8 @@ public static class GameCatalogue
     {
         var catalogue = new SceneCatalogue();
         // Each scene is a class that lays out its objects; add new scenes here in build order.
+        catalogue
+            .Add(SceneNames.GamePlay, GamePlayScene.Build);
         return catalogue;
     }
 }

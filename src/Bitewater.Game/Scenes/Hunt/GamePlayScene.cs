@@ -1,0 +1,226 @@
+using System.Numerics;
+using Bitewater.Engine;
+using Bitewater.Game.Content;
+using Bitewater.Game.Hunt;
+using Bitewater.Game.Kits.FirstPerson;
+using Bitewater.Game.Ui;
+using Timer = Bitewater.Game.Hunt.Timer;
+
+namespace Bitewater.Game.Scenes.Hunt;
+
+/// <summary>
+/// "GamePlay", shared by the hunt and the scuba diver. The hunt side: a swamp shore at dusk, the hunter in a small
+/// clearing, alligators spawning on a ring 25 to 35 m out and crawling in. Both player sets are laid out hidden;
+/// the level controller turns on the one of the stored mode. The scuba side leaves its player, its objects and its
+/// ten level groups as empty hidden places to fill.
+/// </summary>
+public static class GamePlayScene
+{
+    public const float ArenaRadius = 8f;
+    public const int SpawnPointCount = 12;
+    public const float BoundaryDistance = 46f;
+
+    public static readonly SkyMaterial SwampDusk = new()
+    {
+        Name = "SwampDusk",
+        Zenith = new Color32(44, 50, 86, 255),
+        Horizon = new Color32(214, 150, 108, 255),
+        Ground = new Color32(52, 58, 38, 255),
+    };
+
+    public static void Build(Scene scene)
+    {
+        SceneEnvironment look = scene.Environment;
+        look.FogEnabled = true;
+        look.FogColor = new Color32(150, 128, 110, 255);
+        look.FogStart = 30f;
+        look.FogEnd = 120f;
+        look.LightDirection = Vector3.Normalize(new Vector3(0.6f, -0.45f, 0.65f));
+        look.LightColor = new Color32(255, 205, 160, 255);
+        look.AmbientColor = new Color32(105, 100, 115, 255);
+
+        BuildSwamp(scene);
+        SceneObject ambience = scene.CreateObject("Ambience");
+        ambience.AddComponent(new AudioSource { Clip = HuntContent.Ambience, Loop = true, PlayOnAwake = true, Volume = 0.6f });
+
+        SceneObject clones = scene.CreateObject("All_Sharks_Clones");
+        clones.AddComponent(new AudioSource { Clip = HuntContent.GatorDeath });
+
+        SceneObject levelManagerObject = scene.CreateObject("LevelManager");
+        levelManagerObject.AddComponent(new AudioSource { Clip = HuntContent.Bite });
+
+        SceneObject templates = scene.CreateObject("Alligator_Templates");
+        SceneObject[] gators =
+        [
+            AlligatorTemplates.Build(scene, templates, "Alligator", Color32.White, levelManagerObject),
+            AlligatorTemplates.Build(scene, templates, "Alligator_Old", new Color32(190, 185, 165, 255), levelManagerObject),
+        ];
+        templates.SetActive(false);
+
+        SceneObject huntLevel = scene.CreateObject("Hunt_Level");
+        var spawner = scene.CreateObject("Spawner", huntLevel).AddComponent(new Spawn_Objects
+        {
+            Object_Transforms = SpawnRing(scene, huntLevel),
+            Spawner_Objs = gators,
+            Clones_Parent = clones,
+        });
+        _ = spawner;
+        huntLevel.SetActive(false);
+
+        FirstPersonRigParts hunter = FirstPersonRig.Build(scene, new Vector3(0f, TerrainModels.ClearingHeight, 0f), 0f, Vector3.Zero, ArenaRadius,
+            clipByName: HuntContent.Named);
+        SceneObject painFade = scene.CreateObject("PainFade");
+        painFade.AddComponent(new PainFlash());
+        painFade.SetActive(false);
+
+        SceneObject scubaPlayer = scene.CreateObject("Scuba_Player");
+        scubaPlayer.SetActive(false);
+        SceneObject levelActivator = scene.CreateObject("LevelActivator");
+        for (int i = 1; i <= 10; i++) scene.CreateObject("Level" + i, levelActivator).SetActive(false);
+
+        SceneObject playerDeath = BuildDeathView(scene, hunter.Body);
+
+        SceneObject controllerObject = scene.CreateObject("GameController");
+        controllerObject.AddComponent(new AudioSource());
+        var controller = controllerObject.AddComponent(new GameController { ClickSound = HuntContent.Click });
+        HuntHudParts hud = HuntHud.Build(scene, controller);
+
+        levelActivator.AddComponent(new LevelActivator { ObjectiveText = hud.ObjectiveText });
+        levelActivator.SetActive(false);
+
+        levelManagerObject.AddComponent(new LevelManager
+        {
+            Total_Killed = hud.Total_Killed,
+            Target_text = hud.Target_text,
+            PlayerDeath = playerDeath,
+            MainCanvas = hud.MainCanves,
+            GeneralCanvas = hud.GeneralCanvas,
+            ObjectiveText = hud.ObjectiveText,
+            sky_ = SwampDusk,
+            Game_Controller_ = controllerObject,
+        });
+        levelManagerObject.SetActive(false);
+
+        hunter.Body.AddComponent(new PlayerHealth
+        {
+            PlayerHealthBar = hud.PlayerHealthBar,
+            painFadeObj = painFade,
+            painTexture = HuntSprites.Pain,
+            All_Sharks_Clones = clones,
+            FPS_cam = hunter.Camera,
+            FPS_Weapons = hunter.Weapons,
+            LevelManager = levelManagerObject,
+        });
+        hunter.Body.SetActive(false);
+
+        WireControls(hud, hunter);
+        hud.Timeee.AddComponent(new Timer { Game_Controller_ = controllerObject });
+
+        controller.MainCanves = hud.MainCanves;
+        controller.PauseDialogue = hud.PauseDialogue;
+        controller.ObjectiveDialouge = hud.ObjectiveDialouge;
+        controller.FailDialouge = hud.FailDialouge;
+        controller.Timeee = hud.Timeee;
+        controller.GeneralCanvas = hud.GeneralCanvas;
+        controller.Scuba_Player = scubaPlayer;
+        controller.Scuba_Player_Objects = [levelActivator];
+        controller.FPS_Player = hunter.Body;
+        controller.FPS_Player_Objects = [huntLevel, levelManagerObject, hud.HuntControls];
+        controller.Toturial_shark = hud.Toturial_shark;
+        controller.Toturial_scuba = hud.Toturial_scuba;
+
+        // Seen only when no player set is on (a mode the scene does not know): the swamp from above the clearing.
+        SceneObject overview = scene.CreateObject("ArenaCamera");
+        overview.Position = new Vector3(0f, 7f, -16f);
+        overview.LookAt(new Vector3(0f, 0f, 22f));
+        overview.AddComponent(new Camera { IsMain = true, FieldOfView = 55f });
+    }
+
+    private static void BuildSwamp(Scene scene)
+    {
+        SceneObject swamp = scene.CreateObject("Swamp");
+        swamp.AddChild("Shore").AddComponent(new MeshRenderer { Mesh = HuntContent.Shore, Material = new Material { Name = "Shore" } });
+        IReadOnlyList<MeshData> scenery = HuntContent.Scenery;
+        for (int i = 0; i < scenery.Count; i++)
+            swamp.AddChild("Scenery" + i).AddComponent(new MeshRenderer { Mesh = scenery[i], Material = new Material { Name = "Scenery" } });
+        swamp.AddChild("Water").AddComponent(new MeshRenderer
+        {
+            Mesh = HuntContent.Water,
+            Material = new Material { Name = "SwampWater", Translucent = true },
+        });
+
+        // The hunter walks on one flat floor at the clearing's height; the ground mesh is only looked at.
+        SceneObject floor = scene.CreateObject("Ground");
+        floor.AddComponent(new BoxCollider
+        {
+            Size = new Vector3(HuntContent.ShoreSize, 1f, HuntContent.ShoreSize),
+            Center = new Vector3(0f, TerrainModels.ClearingHeight - 0.5f, 0f),
+        });
+
+        SceneObject edges = scene.CreateObject("Boundaries");
+        Boundary(edges, "Boundary_North", new Vector3(0f, 1f, BoundaryDistance), new Vector3(2f * BoundaryDistance, 4f, 2f));
+        Boundary(edges, "Boundary_South", new Vector3(0f, 1f, -BoundaryDistance), new Vector3(2f * BoundaryDistance, 4f, 2f));
+        Boundary(edges, "Boundary_East", new Vector3(BoundaryDistance, 1f, 0f), new Vector3(2f, 4f, 2f * BoundaryDistance));
+        Boundary(edges, "Boundary_West", new Vector3(-BoundaryDistance, 1f, 0f), new Vector3(2f, 4f, 2f * BoundaryDistance));
+    }
+
+    private static void Boundary(SceneObject parent, string name, Vector3 at, Vector3 size)
+    {
+        SceneObject edge = parent.AddChild(name);
+        edge.LocalPosition = at;
+        edge.AddComponent(new BoxCollider { IsTrigger = true, Size = size });
+        edge.AddComponent(new BoundaryCollider());
+    }
+
+    /// <summary>Points on a ring round the clearing, at 25, 30 and 35 m in turn, each facing the centre.</summary>
+    private static SceneObject[] SpawnRing(Scene scene, SceneObject parent)
+    {
+        SceneObject ring = scene.CreateObject("SpawnPoints", parent);
+        var points = new SceneObject[SpawnPointCount];
+        for (int i = 0; i < SpawnPointCount; i++)
+        {
+            float bearing = 360f * i / SpawnPointCount + 15f;
+            float radius = 25f + 5f * (i % 3);
+            float rad = bearing * Euler.Deg2Rad;
+            SceneObject point = scene.CreateObject("SpawnPoint_" + i, ring);
+            point.Position = new Vector3(MathF.Sin(rad) * radius, AlligatorTemplates.CrawlHeight, MathF.Cos(rad) * radius);
+            point.EulerAngles = new Vector3(0f, Euler.Wrap(bearing + 180f), 0f);
+            points[i] = point;
+        }
+        return points;
+    }
+
+    private static SceneObject BuildDeathView(Scene scene, SceneObject hunterBody)
+    {
+        SceneObject death = scene.CreateObject("PlayerDeath");
+        SceneObject eye = scene.CreateObject("DeathCam", death);
+        eye.AddComponent(new Camera { IsMain = true, FieldOfView = 70f, ClearColor = new Color32(40, 10, 10, 255) });
+        eye.AddComponent(new FallenView { Hunter = hunterBody });
+        SceneObject canvas = scene.CreateObject("DeathCanvas", death);
+        canvas.AddComponent(new Canvas { SortOrder = 15 });
+        SceneObject red = UiKit.Panel(canvas, "RedTint", UiKit.Fill(), new Color32(150, 0, 0, 110), radius: 0f, outline: false);
+        UiKit.Label(red, "Eaten", "You were eaten!", UiKit.At(0.5f, 0.3f, 0f, 0f, 900f, 90f), 64f, Palette.White);
+        death.SetActive(false);
+        return death;
+    }
+
+    private static void WireControls(HuntHudParts hud, FirstPersonRigParts hunter)
+    {
+        InputControl input = hunter.InputControl;
+        hud.Fire.OnHold(input, nameof(InputControl.Fire_Btn));
+        hud.Zoom.OnHold(input, nameof(InputControl.Zoom_Btn));
+        hud.Weapon.OnHold(input, nameof(InputControl.NextWeapon));
+        hud.LookArea.AddComponent(new LookPad { KeyHint = "arrows" });
+        hud.JoystickArea.AddComponent(new Image { Color = new Color32(255, 255, 255, 40), CornerRadius = 125f, Outline = new Color32(255, 255, 255, 110), OutlineWidth = 3f });
+        hud.JoystickArea.AddComponent(new VirtualJoystick { Radius = 80f, KeyHint = "W A S D" });
+        hud.HuntControls.SetActive(false);
+        hud.Crosshair.AddComponent(new CrosshairHud
+        {
+            Normal = hud.CrosshairNormal,
+            Zoomed = hud.CrosshairZoomed,
+            HitMarker = hud.HitMarker,
+            Controls = input,
+            Weapons = hunter.WeaponSet,
+        });
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Bitewater.Engine;
+using Bitewater.Game.Content;
+
+namespace Bitewater.Game.Scenes.Hunt;
+
+/// <summary>
+/// The swamp round the hunter's clearing: cypress trees beyond the alligators' spawn ring, reeds along the lagoon's
+/// shore, lily pads on the water, rocks, logs, grass and a hut behind. Everything is merged into one mesh per
+/// eighth of the compass, so the whole swamp costs a handful of draws and each eighth can be culled on its own.
+/// </summary>
+public static class SwampScenery
+{
+    private const int Sectors = 8;
+
+    public static IReadOnlyList<MeshData> Build(int seed)
+    {
+        var sectors = new MeshBuilder[Sectors];
+        for (int i = 0; i < Sectors; i++) sectors[i] = new MeshBuilder();
+        var rng = new XorShift32(seed * 7919 + 11);
+
+        MeshData[] trees = Pool(6, seed, SceneryModels.CypressTree);
+        MeshData[] reeds = Pool(5, seed + 100, SceneryModels.ReedClump);
+        MeshData[] pads = Pool(5, seed + 200, SceneryModels.LilyPad);
+        MeshData[] rocks = Pool(5, seed + 300, SceneryModels.Rock);
+        MeshData[] logs = Pool(3, seed + 400, SceneryModels.Log);
+        MeshData[] grass = Pool(4, seed + 500, SceneryModels.GrassTuft);
+
+        // Trees stand beyond the spawn ring, so they never hide an alligator on its way in.
+        Scatter(sectors, ref rng, seed, trees, 48, 38f, 85f, h => true, 0.8f, 1.25f);
+        Scatter(sectors, ref rng, seed, reeds, 80, 9f, 60f, h => h > -0.35f && h < 0.1f, 0.8f, 1.3f);
+        Scatter(sectors, ref rng, seed, rocks, 16, 9f, 45f, h => h > 0.05f, 0.7f, 1.2f);
+        Scatter(sectors, ref rng, seed, logs, 9, 10f, 40f, h => h > 0.0f, 0.9f, 1.1f);
+        Scatter(sectors, ref rng, seed, grass, 140, 3f, 42f, h => h > 0.08f, 0.8f, 1.4f);
+        Scatter(sectors, ref rng, seed, pads, 70, 10f, 60f, h => h < -0.4f, 0.8f, 1.3f, onWater: true);
+
+        var hutAt = new Vector3(-9f, 0f, -24f);
+        Place(sectors, SceneryModels.Hut(), hutAt with { Y = TerrainModels.ShoreHeight(hutAt.X, hutAt.Z, seed) }, 35f, 1f);
+
+        var meshes = new List<MeshData>();
+        foreach (MeshBuilder sector in sectors)
+            if (sector.VertexCount > 0) meshes.AddRange(sector.BuildChunks());
+        return meshes;
+    }
+
+    private static MeshData[] Pool(int count, int seed, Func<int, MeshData> make)
+    {
+        var pool = new MeshData[count];
+        for (int i = 0; i < count; i++) pool[i] = make(seed + i);
+        return pool;
+    }
+
+    // Tries random spots in a ring round the hunter and keeps those whose ground height suits the kind.
+    private static void Scatter(MeshBuilder[] sectors, ref XorShift32 rng, int seed, MeshData[] kinds, int count,
+        float minRadius, float maxRadius, Func<float, bool> suits, float minScale, float maxScale, bool onWater = false)
+    {
+        int placed = 0;
+        for (int attempt = 0; attempt < count * 40 && placed < count; attempt++)
+        {
+            float angle = rng.Range(0f, MathF.Tau);
+            float radius = MathF.Sqrt(rng.Range(minRadius * minRadius, maxRadius * maxRadius));
+            float x = MathF.Sin(angle) * radius, z = MathF.Cos(angle) * radius;
+            float h = TerrainModels.ShoreHeight(x, z, seed);
+            if (!suits(h)) continue;
+            MeshData mesh = kinds[rng.Range(0, kinds.Length)];
+            Place(sectors, mesh, new Vector3(x, onWater ? 0f : h - 0.03f, z), rng.Range(0f, 360f), rng.Range(minScale, maxScale));
+            placed++;
+        }
+    }
+
+    private static void Place(MeshBuilder[] sectors, MeshData mesh, Vector3 at, float yawDegrees, float scale)
+    {
+        Matrix4x4 m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yawDegrees * Euler.Deg2Rad) * Matrix4x4.CreateTranslation(at);
+        float bearing = MathF.Atan2(at.X, at.Z);
+        int sector = (int)MathF.Floor((bearing + MathF.PI) / MathF.Tau * Sectors) % Sectors;
+        sectors[sector].Append(mesh, m);
+    }
+}

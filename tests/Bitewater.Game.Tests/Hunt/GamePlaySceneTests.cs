@@ -1,0 +1,233 @@
+using System.Numerics;
+using Bitewater.Engine;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Hunt;
+using Bitewater.Game.Kits.FirstPerson;
+using Bitewater.Game.Scenes;
+using Bitewater.Game.Scenes.Hunt;
+
+namespace Bitewater.Game.Tests.Hunt;
+
+public sealed class GamePlaySceneTests
+{
+    private static HeadlessHost Load(string mode, int level = 1, bool tutorialSeen = true)
+    {
+        SettingsStore store = SettingsStore.InMemory();
+        store.SetString(SavedKeys.Mode, mode);
+        store.SetInt(Modes.LevelKey(mode) ?? SavedKeys.LevelFps, level);
+        if (tutorialSeen)
+        {
+            store.SetInt(SavedKeys.TutorialHunt, 1);
+            store.SetInt(SavedKeys.TutorialScuba, 1);
+        }
+        var host = new HeadlessHost(GameCatalogue.Create(), store, seed: 5);
+        host.Load(SceneNames.GamePlay);
+        return host;
+    }
+
+    [Fact]
+    public void The_scene_comes_after_the_cutscene_and_before_the_result_screen()
+    {
+        SceneCatalogue catalogue = GameCatalogue.Create();
+        int gamePlay = catalogue.IndexOf(SceneNames.GamePlay);
+
+        Assert.True(gamePlay >= 0);
+        Assert.True(catalogue.IndexOf(SceneNames.AnimationScene) < gamePlay);
+        int result = catalogue.IndexOf(SceneNames.LevelComplete);
+        Assert.True(result < 0 || result > gamePlay);
+    }
+
+    [Theory]
+    [InlineData(Modes.Hunt, true, false)]
+    [InlineData(Modes.Scuba, false, true)]
+    [InlineData("", false, false)]
+    public void Each_mode_turns_on_its_own_player_set(string mode, bool hunt, bool scuba)
+    {
+        HeadlessHost host = Load(mode, level: 3);
+        host.Step();
+
+        Assert.Equal(hunt, host.Find(FirstPersonRig.BodyName).ActiveSelf);
+        Assert.Equal(hunt, host.Find("Hunt_Level").ActiveSelf);
+        Assert.Equal(hunt, host.Find("LevelManager").ActiveSelf);
+        Assert.Equal(hunt, host.Find("Hunt_Controls").ActiveSelf);
+        Assert.Equal(scuba, host.Find("Scuba_Player").ActiveSelf);
+        Assert.Equal(scuba, host.Find("LevelActivator").ActiveSelf);
+        Assert.Equal(scuba, host.Find("LevelActivator/Level3").ActiveSelf);
+        Assert.True(host.Scene.Environment.FogEnabled);
+        Assert.Equal(hunt ? GamePlayScene.SwampDusk.Name : new SceneEnvironment().Sky.Name, host.Scene.Environment.Sky.Name);
+        Assert.NotNull(host.Scene.MainCamera);
+        if (hunt)
+        {
+            Assert.Equal("15", host.Find<TextLabel>("Target_text").Text);
+            Assert.StartsWith("-> Shoot 15 Alligators", host.Find<TextLabel>("ObjectiveText").Text);
+            Assert.Equal("2 : 59", host.Find<TextLabel>("Timeee").Text);
+        }
+        if (scuba) Assert.StartsWith("-> Reach at indicated point in the Sea!", host.Find<TextLabel>("ObjectiveText").Text);
+    }
+
+    [Fact]
+    public void The_swamp_is_a_handful_of_draws_and_a_crowd_of_alligators_stays_within_the_budget()
+    {
+        HeadlessHost host = Load(Modes.Hunt, level: 10);
+        host.Click("OK");
+        host.RunFor(20f);
+
+        int swamp = 0, total = 0;
+        host.Scene.ForEachObject(o =>
+        {
+            if (!o.ActiveInHierarchy || o.GetComponent<MeshRenderer>() == null) return;
+            total++;
+            if (o.IsDescendantOf(host.Find("Swamp"))) swamp++;
+        });
+        int alive = host.Find("All_Sharks_Clones").ChildCount;
+
+        Assert.InRange(swamp, 3, 16);
+        Assert.True(alive >= 6, $"{alive} alligators");
+        Assert.True(total < 120, $"{total} meshes drawn with {alive} alligators");
+    }
+
+    [Fact]
+    public void The_health_bar_shrinks_toward_its_left_end()
+    {
+        HeadlessHost host = Load(Modes.Hunt);
+        host.Click("OK");
+        SceneObject bar = host.Find("PlayerHealthBar");
+        UiBounds full = UiLayout.Bounds(bar, host.Runtime.CanvasSize);
+
+        bar.LocalScale = new Vector3(0.4f, 1f, 1f);
+        UiBounds part = UiLayout.Bounds(bar, host.Runtime.CanvasSize);
+
+        Assert.Equal(full.X, part.X, 3);
+        Assert.Equal(full.Width * 0.4f, part.Width, 3);
+    }
+
+    [Fact]
+    public void Escape_pauses_and_resumes_and_the_clock_waits()
+    {
+        HeadlessHost host = Load(Modes.Hunt, level: 2);
+        host.Click("OK");
+        host.RunFor(3f);
+        string clock = host.Find<TextLabel>("Timeee").Text;
+
+        host.Input.Tap(Key.Escape);
+        host.RunFor(10f);
+
+        Assert.True(host.Find("PauseDialogue").ActiveSelf);
+        Assert.Equal(0f, host.Runtime.Time.TimeScale);
+        Assert.Equal(clock, host.Find<TextLabel>("Timeee").Text);
+
+        host.Input.Tap(Key.Escape);
+        host.Step();
+
+        Assert.False(host.Find("PauseDialogue").ActiveSelf);
+        Assert.Equal(1f, host.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Restart_in_the_pause_dialogue_replays_the_level()
+    {
+        HeadlessHost host = Load(Modes.Hunt, level: 2);
+        host.Click("OK");
+        host.RunFor(5f);
+        host.Click("PauseButton");
+
+        host.Click("Restart");
+        host.Step();
+
+        Assert.Equal(SceneNames.GamePlay, host.SceneName);
+        Assert.Equal(1f, host.Runtime.Time.TimeScale);
+        Assert.Equal(0, host.Find("All_Sharks_Clones").ChildCount);
+        Assert.True(host.Find("ObjectiveDialouge").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_keys_hold_fire_zoom_and_the_weapon_switch()
+    {
+        HeadlessHost host = Load(Modes.Hunt);
+        host.Click("OK");
+        host.Step();
+        var input = host.Find<InputControl>(FirstPersonRig.BodyName);
+        var weapons = host.Find<WeaponSet>("FPS_Weapons");
+        int slot = weapons.CurrentSlot;
+
+        host.Key(HuntHud.FireKey, true);
+        host.Key(HuntHud.ZoomKey, true);
+        host.Key(HuntHud.WeaponKey, true);
+        host.Step(2);
+
+        Assert.True(input.fireHold);
+        Assert.True(input.zoomHold);
+        Assert.True(input.selectWeap2Press);
+        Assert.True(host.Find("MainCanves/Hunt_Controls/Crosshair/Zoomed").ActiveSelf);
+        Assert.NotEqual(slot, weapons.CurrentSlot);
+
+        host.Key(HuntHud.FireKey, false);
+        host.Key(HuntHud.ZoomKey, false);
+        host.Key(HuntHud.WeaponKey, false);
+        host.Step(2);
+
+        Assert.False(input.fireHold);
+        Assert.False(input.zoomHold);
+        Assert.False(host.Find("MainCanves/Hunt_Controls/Crosshair/Zoomed").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_hit_flashes_the_hit_marker()
+    {
+        var play = new HuntDriver(level: 1);
+        play.Begin();
+        SceneObject marker = play.Host.Find("MainCanves/Hunt_Controls/Crosshair/HitMarker");
+        bool seen = false;
+
+        while (!seen && play.Host.Now() < 30)
+        {
+            play.AimAndShoot(play.NearestAlligator(), range: 24f);
+            seen = marker.ActiveSelf;
+        }
+
+        Assert.True(seen);
+        play.LetGo();
+        play.Host.RunFor(0.5f);
+        Assert.False(marker.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_boundary_removes_an_alligator_and_counts_it_only_if_dying(bool dying, int kills)
+    {
+        HeadlessHost host = Load(Modes.Hunt);
+        host.Click("OK");
+        host.RunUntil(() => host.Find("All_Sharks_Clones").ChildCount > 0, 5f);
+        SceneObject gator = host.Find("All_Sharks_Clones").Children[0];
+        if (dying) for (int i = 0; i < 3; i++) gator.SendMessage("DecreaseHealth");
+
+        gator.Position = host.Find("Boundaries/Boundary_East").Position;
+        host.Step(3);
+
+        Assert.True(gator.IsDestroyed);
+        Assert.Equal(kills, host.Find<LevelManager>("LevelManager").TotalKilled);
+    }
+
+    [Fact]
+    public void Two_alligators_reaching_the_hunter_together_are_two_bites_and_a_dying_one_bites_not()
+    {
+        HeadlessHost host = Load(Modes.Hunt);
+        host.Click("OK");
+        host.RunUntil(() => host.Find("All_Sharks_Clones").ChildCount >= 3, 12f);
+        SceneObject[] gators = [.. host.Find("All_Sharks_Clones").Children];
+        Vector3 hunter = host.Find(FirstPersonRig.BodyName).Position;
+        for (int i = 0; i < 3; i++) gators[2].SendMessage("DecreaseHealth");
+
+        gators[0].Position = hunter + new Vector3(0.5f, 0f, 0.8f);
+        gators[1].Position = hunter + new Vector3(-0.5f, 0f, 0.8f);
+        gators[2].Position = hunter + new Vector3(0f, 0f, -0.8f);
+        host.Step(3);
+
+        Assert.Equal(0.39999998f, host.Find("PlayerHealthBar").LocalScale.X);
+        Assert.True(gators[0].IsDestroyed);
+        Assert.True(gators[1].IsDestroyed);
+        Assert.False(gators[2].IsDestroyed);
+        Assert.Equal(2, host.Scene.Runtime.Effects.FlashCount);
+    }
+}

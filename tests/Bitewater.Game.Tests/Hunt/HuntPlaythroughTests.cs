@@ -1,0 +1,80 @@
+using Bitewater.Engine;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Hunt;
+
+namespace Bitewater.Game.Tests.Hunt;
+
+/// <summary>The hunt from the level's load to the result screen, on the real scene with desktop input.</summary>
+public sealed class HuntPlaythroughTests
+{
+    [Fact]
+    public void Level_one_is_won_by_aimed_shots()
+    {
+        var play = new HuntDriver(level: 1, tutorialSeen: false);
+        Assert.True(play.Host.Find("Toturial_shark").ActiveSelf);
+        play.Host.Click("Close");
+        play.Begin();
+
+        while (!play.Finished && play.Host.Now() < 50)
+            play.AimAndShoot(play.NearestAlligator(), range: 24f);
+        play.LetGo();
+
+        Assert.True(play.Counter.TotalKilled >= 3, $"{play.Counter.TotalKilled} kills");
+        Assert.Equal(SavedKeys.Complete, play.Store.GetString(SavedKeys.LevelEnd));
+        Assert.Equal(0, play.Store.GetInt(SavedKeys.TimeUp));
+        Assert.Equal(1, play.Store.GetInt(SavedKeys.TutorialHunt));
+        ResultScreen.AssertShown(play.Host);
+    }
+
+    [Fact]
+    public void Standing_still_the_hunter_is_eaten_on_the_fourth_bite()
+    {
+        var play = new HuntDriver(level: 1);
+        play.Begin();
+        var bars = new List<float>();
+        double died = -1;
+
+        while (!play.Finished && play.Host.Now() < 60)
+        {
+            float before = play.HealthBar.LocalScale.X;
+            play.Host.Step();
+            if (play.HealthBar.LocalScale.X != before) bars.Add(play.HealthBar.LocalScale.X);
+            if (died < 0 && play.Host.Log.Contains("playerDie")) died = play.Host.Now();
+            if (died < 0) continue;
+            if (play.Host.Find("FailDialouge").ActiveSelf) break;
+        }
+
+        Assert.Equal([0.7f, 0.39999998f, 0.099999964f], bars);
+        Assert.True(died > 0);
+        Assert.True(play.Host.Find("PlayerDeath").ActiveSelf);
+        Assert.False(play.Host.Find("All_Sharks_Clones").ActiveSelf);
+        Assert.Equal(2.4, play.Host.Now() - died, 1);
+        Assert.Equal("You Lost Life!!!!", play.Host.Find<TextLabel>("DialogueCanvas/FailDialouge/Panel/Message").Text);
+
+        play.Host.RunUntil(() => play.Finished, 3f);
+        Assert.Equal(4.4, play.Host.Now() - died, 1);
+        Assert.Equal(SavedKeys.GameOver, play.Store.GetString(SavedKeys.LevelEnd));
+        Assert.Equal(0, play.Store.GetInt(SavedKeys.TimeUp));
+        ResultScreen.AssertShown(play.Host);
+    }
+
+    [Fact]
+    public void With_the_alligators_kept_away_the_time_runs_out()
+    {
+        var play = new HuntDriver(level: 1);
+        play.Begin();
+
+        while (!play.Finished && play.Host.Now() < 70)
+        {
+            foreach (SceneObject gator in play.Clones.Children) play.Host.Runtime.Destroy(gator);
+            play.Host.Step();
+        }
+
+        Assert.Equal(1f, play.HealthBar.LocalScale.X);
+        Assert.Equal(0, play.Counter.TotalKilled);
+        Assert.InRange(play.Host.Now(), 61.0, 62.2);
+        Assert.Equal(SavedKeys.GameOver, play.Store.GetString(SavedKeys.LevelEnd));
+        Assert.Equal(1, play.Store.GetInt(SavedKeys.TimeUp));
+        ResultScreen.AssertShown(play.Host);
+    }
+}
