@@ -15,9 +15,9 @@ public sealed class Timer : Script
     private float miliseconds;
     public SceneObject? Game_Controller_;
 
-    // Minutes from -1 to 10 cover every limit and the overrun past it; each text is made once and kept,
+    // Minutes from -60 to 10 cover every limit and an hour of overrun past it; each text is made once and kept,
     // so the countdown allocates nothing per frame.
-    private const int CachedMinMinutes = -1;
+    private const int CachedMinMinutes = -60;
     private const int CachedMaxMinutes = 10;
     private static readonly string?[] TextCache = new string?[(CachedMaxMinutes - CachedMinMinutes + 1) * 60];
 
@@ -44,11 +44,20 @@ public sealed class Timer : Script
         if (table == null) return;
         int level = Settings.GetInt(Modes.LevelKey(mode)!);
         if (level >= 1 && level <= table.Length) minutes = table[level - 1];
+        Prepare(minutes);
+    }
+
+    // Every text this countdown will show down to the first minute past zero, made before play starts.
+    private static void Prepare(float limit)
+    {
+        for (int m = (int)limit - 1; m >= -1; m--)
+            for (int s = 0; s < 60; s++) Display(m, s);
     }
 
     protected override void Update()
     {
-        if (miliseconds <= 0f)
+        bool newSecond = miliseconds <= 0f;
+        if (newSecond)
         {
             if (seconds <= 0f)
             {
@@ -63,7 +72,8 @@ public sealed class Timer : Script
             miliseconds = 100f;
         }
         miliseconds -= 100f * Time.DeltaTime;
-        GetComponent<TextLabel>()!.Text = Display(minutes, seconds);
+        // The text only changes with the second; between steps the label already shows it.
+        if (newSecond) GetComponent<TextLabel>()!.Text = Display(minutes, seconds);
         if (minutes == 0f && seconds == 0f)
         {
             // Repeats every frame of the last second; the controller's first wait ends the scene.
