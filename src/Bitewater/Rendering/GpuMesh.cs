@@ -1,0 +1,21 @@
+using Raylib_cs;
+
+namespace Bitewater.Rendering;
+
+/// <summary>A mesh on the graphics card, its bounds, and the scene generation that last used it.</summary>
+public sealed class GpuMesh
+{
+    public GpuMesh(Mesh mesh, MeshBounds bounds)
+    {
+        Mesh = mesh;
+        Bounds = bounds;
+    }
+
+    public Mesh Mesh { get; }
+    public MeshBounds Bounds { get; }
+
+    /// <summary>False for a mesh with nothing to draw.</summary>
+    public bool Drawable => Mesh.VertexCount > 0;
+
+    public int LastUsedGeneration { get; set; }
+}
