@@ -36,6 +36,7 @@ public sealed unsafe class RaylibSoundOutput : ISoundOutput, IDisposable
     /// <summary>Opens the sound device; null when there is none (the game then runs silent).</summary>
     public static RaylibSoundOutput? TryOpen()
     {
+        AlsaErrors.Silence();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new RaylibSoundOutput() : null;
     }

@@ -46,7 +46,7 @@ public static class WindowRun
             loop.Run();
             runtime.Log.Write($"window: {loop.Times.Count} frames drawn, median {loop.Periods.Median():F1} ms a frame "
                 + $"({loop.Times.Median():F1} ms ticking and drawing), "
-                + $"{renderer.DrawCalls} draw calls and {renderer.Culled} meshes culled in the last");
+                + $"{loop.BytesPerFrame:F0} bytes allocated a frame, {renderer.DrawCalls} draw calls and {renderer.Culled} meshes culled in the last");
             session.Finish();
             return ExitCodes.Ok;
         }
