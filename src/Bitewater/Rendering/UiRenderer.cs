@@ -8,7 +8,7 @@ namespace Bitewater.Rendering;
 
 /// <summary>
 /// Draws the UI over the 3D view: canvases by sort order, each depth-first. Panels, pictures, camera
-/// views and labels fill their rects; a pressed control is drawn darker; a control with a shortcut shows
+/// views and labels fill their rects; a stick shows its knob; a pressed control is drawn darker; a control with a shortcut shows
 /// its key on a small cap at its top-right corner, drawn once the control's own children are done.
 /// </summary>
 public sealed class UiRenderer
@@ -57,6 +57,7 @@ public sealed class UiRenderer
         float shade = 1f, alpha = 1f;
         string? hint = null;
         bool pressed = false;
+        VirtualJoystick? stick = null;
         for (int c = 0; c < components.Count; c++)
         {
             switch (components[c])
@@ -69,6 +70,10 @@ public sealed class UiRenderer
                 case HoldButton { IsLive: true } hold:
                     pressed = hold.IsHeld;
                     hint = hold.KeyHint;
+                    break;
+                case VirtualAxisControl { IsLive: true } axis:
+                    hint = axis.KeyHint;
+                    stick = axis as VirtualJoystick;
                     break;
             }
         }
@@ -99,6 +104,12 @@ public sealed class UiRenderer
                     break;
             }
         }
+        if (stick != null)
+        {
+            if (!laidOut) rect = PixelRect(obj);
+            laidOut = true;
+            DrawKnob(stick, rect);
+        }
         if (pressed && !drewImage)
         {
             if (!laidOut) rect = PixelRect(obj);
@@ -109,6 +120,17 @@ public sealed class UiRenderer
             if (!laidOut) rect = PixelRect(obj);
             pendingCaps.Add((obj, rect, hint));
         }
+    }
+
+    // The stick's knob: a disc at the knob offset, brighter while a finger holds it.
+    private void DrawKnob(VirtualJoystick stick, Rectangle rect)
+    {
+        float s = canvas.Scale;
+        Vector2 centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f) + stick.KnobOffset * s;
+        float radius = MathF.Max(4f, MathF.Min(rect.Width, rect.Height) * 0.22f);
+        byte alpha = stick.IsHeld ? (byte)235 : (byte)170;
+        Raylib.DrawCircleV(centre, radius, new Color((byte)245, (byte)248, (byte)250, alpha));
+        Raylib.DrawCircleLinesV(centre, radius, new Color((byte)20, (byte)24, (byte)30, (byte)(alpha / 2)));
     }
 
     private Rectangle PixelRect(SceneObject obj)
