@@ -124,7 +124,8 @@ public sealed unsafe class RaylibSoundOutput : ISoundOutput, IDisposable
         return sounds;
     }
 
-    // A copy no voice holds, a new alias while the pool may grow, else the first copy is taken over.
+    // A copy no voice holds, else a new alias while the pool may grow, else the copy of a one-shot
+    // voice of this clip is taken over. A looping voice is never cut; with every copy looping, -1.
     private int FreeCopy(ClipSounds sounds)
     {
         for (int c = 0; c < sounds.Copies.Count; c++)
@@ -141,13 +142,12 @@ public sealed unsafe class RaylibSoundOutput : ISoundOutput, IDisposable
         }
         for (int i = 0; i < voices.Length; i++)
         {
-            if (voices[i].Clip == sounds && voices[i].Copy == 0)
-            {
-                Stop(i);
-                break;
-            }
+            if (voices[i].Clip != sounds || voices[i].Loop) continue;
+            int copy = voices[i].Copy;
+            Stop(i);
+            return copy;
         }
-        return 0;
+        return -1;
     }
 
     private bool Held(ClipSounds sounds, int copy)
