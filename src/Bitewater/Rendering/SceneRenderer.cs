@@ -77,24 +77,20 @@ public sealed unsafe class SceneRenderer : IDisposable
         translucentCount = 0;
 
         IReadOnlyList<SceneObject> roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++) Visit(roots[i], Matrix4x4.Identity);
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
         DrawTranslucent();
 
         Raylib.EndMode3D();
     }
 
-    private void Visit(SceneObject obj, in Matrix4x4 parent)
+    private void Visit(SceneObject obj)
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
-        Matrix4x4 world = Matrix4x4.CreateScale(obj.LocalScale)
-            * Matrix4x4.CreateFromQuaternion(obj.LocalRotation)
-            * Matrix4x4.CreateTranslation(obj.LocalPosition)
-            * parent;
         IReadOnlyList<Component> components = obj.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is MeshRenderer renderer && renderer.IsLive && renderer.Mesh != null)
-                Consider(renderer, world);
-        for (int i = 0; i < obj.ChildCount; i++) Visit(obj.Children[i], world);
+                Consider(renderer, obj.LocalToWorld);
+        for (int i = 0; i < obj.ChildCount; i++) Visit(obj.Children[i]);
     }
 
     private void Consider(MeshRenderer renderer, in Matrix4x4 world)
