@@ -46,36 +46,33 @@ public sealed unsafe class MeshCache : IDisposable
         Vector3[] positions = data.Positions;
         ushort[] indices = data.Indices;
         int vertexCount = positions.Length;
-        bool indexed = indices.Length >= 3;
+        bool indexed = indices.Length > 0;
         int triangleCount = indexed ? indices.Length / 3 : vertexCount / 3;
-        var bounds = MeshBounds.Of(positions);
-        if (vertexCount == 0 || triangleCount == 0 || !IndicesInRange(indices, vertexCount)) return new GpuMesh(default, bounds);
+        Vector3 center = data.Bounds.Center;
+        float radius = data.Bounds.Size.Length() * 0.5f;
+        if (vertexCount == 0 || triangleCount == 0 || !IndicesInRange(indices, vertexCount))
+            return new GpuMesh(default, center, radius);
 
+        // Positions, normals and colours come in equal lengths: the mesh data checks that when it is made.
         var mesh = new Mesh(vertexCount, triangleCount);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocColors();
         positions.AsSpan().CopyTo(mesh.VerticesAs<Vector3>());
-        Span<Vector3> normals = mesh.NormalsAs<Vector3>();
-        int normalCount = Math.Min(data.Normals.Length, vertexCount);
-        data.Normals.AsSpan(0, normalCount).CopyTo(normals);
-        // A missing normal lights as if it faced the sun (the shader treats a zero normal as lit).
-        normals[normalCount..].Clear();
+        data.Normals.AsSpan().CopyTo(mesh.NormalsAs<Vector3>());
         Span<Color> colors = mesh.ColorsAs<Color>();
-        int colorCount = Math.Min(data.Colors.Length, vertexCount);
-        for (int i = 0; i < colorCount; i++)
+        for (int i = 0; i < vertexCount; i++)
         {
             Color32 c = data.Colors[i];
             colors[i] = new Color(c.R, c.G, c.B, c.A);
         }
-        colors[colorCount..].Fill(Color.White);
         if (indexed)
         {
             mesh.AllocIndices();
-            indices.AsSpan(0, triangleCount * 3).CopyTo(mesh.IndicesAs<ushort>());
+            indices.AsSpan().CopyTo(mesh.IndicesAs<ushort>());
         }
         Raylib.UploadMesh(ref mesh, false);
-        return new GpuMesh(mesh, bounds);
+        return new GpuMesh(mesh, center, radius);
     }
 
     // An index past the vertices would read outside the buffer on the card: such a mesh is not drawn.

@@ -97,8 +97,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         GpuMesh gpu = meshes.Get(renderer.Mesh!);
         if (!gpu.Drawable) return;
-        Vector3 center = Vector3.Transform(gpu.Bounds.Center, world);
-        float radius = gpu.Bounds.Radius * LargestScale(world);
+        Vector3 center = Vector3.Transform(gpu.Center, world);
+        float radius = gpu.Radius * LargestScale(world);
         if (!frustum.Sees(center, radius))
         {
             Culled++;

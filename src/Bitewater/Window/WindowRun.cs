@@ -34,7 +34,7 @@ public static class WindowRun
             if (sound != null) runtime.Audio.Output = sound;
             else runtime.Log.Write("no sound device: the game plays silent");
 
-            renderer = new FrameRenderer(SpriteLibrary.Get, FontSource.Bold(), FontSource.Regular(), runtime.Log);
+            renderer = new FrameRenderer(SpriteLibrary.Get, GameFonts.Bold(), GameFonts.Regular(), runtime.Log);
             if (!renderer.HasTrueTypeFont) runtime.Log.Error("no TrueType font could be loaded: using raylib's built-in font");
 
             var input = new RaylibInput();
