@@ -1,0 +1,37 @@
+using System.Numerics;
+using Bitewater.Engine;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Ui;
+
+namespace Bitewater.Game.Scenes.Flow;
+
+/// <summary>
+/// "FreeMode": a free roam of the shore and the bay, with nothing hostile and no clock. Home (Esc) leads back
+/// to the main menu; no key is written.
+/// </summary>
+public static class FreeModeScene
+{
+    public static void Build(Scene scene)
+    {
+        MenuStage.DaySky(scene);
+        MenuStage.Shore(scene);
+        SceneObject wildlife = scene.CreateObject("Wildlife");
+        SceneObject boat = wildlife.AddChild("Boat");
+        MenuStage.Model(boat, "Hull", FlowContent.Boat, Vector3.Zero, 0f);
+        boat.AddComponent(new Circler { Center = new Vector3(10f, 0f, -30f), Radius = 18f, DegreesPerSecond = 5f, Bob = 0.15f });
+        SceneObject dolphin = wildlife.AddChild("Dolphin");
+        MenuStage.Model(dolphin, "Body", FlowContent.Shark, new Vector3(0f, -0.2f, 0f), 0f, 0.7f);
+        dolphin.AddComponent(new Circler { Center = new Vector3(-25f, 0f, -15f), Radius = 9f, DegreesPerSecond = -20f, Bob = 0.3f });
+
+        SceneObject camera = MenuStage.MainCamera(scene, new Vector3(0f, 3f, -20f), new Vector3(0f, 2f, 40f));
+        camera.AddComponent(new FreeRoamCamera());
+
+        SceneObject canvas = UiKit.Canvas(scene, "Canvas");
+        UiKit.Button(canvas, "HomeButton", "Home", UiKit.At(0f, 0f, 100f, 50f, 160f, 56f), Palette.Slate, 26f)
+            .OnClick(() => scene.Runtime.LoadScene(SceneNames.Home), "LoadHome")
+            .WithShortcut(Key.Escape, "Esc", GamepadButton.FaceRight);
+        UiKit.Label(canvas, "Title", "Free Roam", UiKit.At(0.5f, 0f, 0f, 50f, 600f, 56f), 40f, Palette.Sand);
+        SceneObject help = UiKit.Panel(canvas, "Help", UiKit.At(0.5f, 1f, 0f, -40f, 820f, 48f), Palette.Panel, radius: 24f, outline: false);
+        UiKit.Label(help, "Text", "WASD or arrows: move    Space / C: up / down    Drag: look", UiKit.Fill(), 20f, Palette.White, bold: false);
+    }
+}
