@@ -96,12 +96,14 @@ public sealed class AudioSystem
 
     private int FreeVoice()
     {
-        int oldest = 0;
+        // The clip nearest its end gives way; a loop only when every voice loops.
+        int oldest = -1;
         for (int i = 0; i < VoiceCount; i++)
         {
             if (!voices[i].InUse) return i;
-            if (!voices[i].Loop && voices[i].EndsAt < voices[oldest].EndsAt) oldest = i;
+            if (!voices[i].Loop && (oldest < 0 || voices[i].EndsAt < voices[oldest].EndsAt)) oldest = i;
         }
+        if (oldest < 0) oldest = 0;
         StopVoice(oldest);
         return oldest;
     }

@@ -26,6 +26,9 @@ public sealed class HookFaults
         catch (Exception e) when (!Strict) { Report(script, hook, e); }
     }
 
+    /// <summary>A new scene starts a new record, so scripts of the old one are not kept alive.</summary>
+    internal void ForgetScripts() => reported.Clear();
+
     internal void Report(Script script, string hook, Exception e)
     {
         Count++;

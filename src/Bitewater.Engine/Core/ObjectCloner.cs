@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -54,34 +55,43 @@ internal static class ObjectCloner
             object? value = field.GetValue(copy);
             switch (value)
             {
-                case SceneObject o when objects.TryGetValue(o, out SceneObject? mapped):
-                    field.SetValue(copy, mapped);
+                case SceneObject or Component:
+                    field.SetValue(copy, Map(value, objects, components));
                     break;
-                case Component c when components.TryGetValue(c, out Component? mappedComponent):
-                    field.SetValue(copy, mappedComponent);
+                // A copy owns its arrays and lists (readonly ones too); sharing them with the template would let one change the other.
+                case Array array:
+                    field.SetValue(copy, CopyArray(array, objects, components));
                     break;
-                case Array array when IsReferenceArray(array):
-                    field.SetValue(copy, RemapArray(array, objects, components));
+                case IList list when IsList(list.GetType()):
+                    field.SetValue(copy, CopyList(list, objects, components));
                     break;
             }
         }
     }
 
-    private static bool IsReferenceArray(Array array)
+    private static object? Map(object? item, Dictionary<SceneObject, SceneObject> objects, Dictionary<Component, Component> components) => item switch
     {
-        Type? element = array.GetType().GetElementType();
-        return element != null && (typeof(SceneObject).IsAssignableFrom(element) || typeof(Component).IsAssignableFrom(element));
-    }
+        SceneObject o when objects.TryGetValue(o, out SceneObject? mapped) => mapped,
+        Component c when components.TryGetValue(c, out Component? mapped) => mapped,
+        _ => item,
+    };
 
-    private static Array RemapArray(Array source, Dictionary<SceneObject, SceneObject> objects, Dictionary<Component, Component> components)
+    private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+
+    private static bool HoldsReferences(Type? element) => element != null && !element.IsValueType && element != typeof(string);
+
+    private static Array CopyArray(Array source, Dictionary<SceneObject, SceneObject> objects, Dictionary<Component, Component> components)
     {
         var copy = (Array)source.Clone();
-        for (int i = 0; i < copy.Length; i++)
-        {
-            object? item = copy.GetValue(i);
-            if (item is SceneObject o && objects.TryGetValue(o, out SceneObject? mapped)) copy.SetValue(mapped, i);
-            else if (item is Component c && components.TryGetValue(c, out Component? mappedComponent)) copy.SetValue(mappedComponent, i);
-        }
+        if (HoldsReferences(copy.GetType().GetElementType()))
+            for (int i = 0; i < copy.Length; i++) copy.SetValue(Map(copy.GetValue(i), objects, components), i);
+        return copy;
+    }
+
+    private static IList CopyList(IList source, Dictionary<SceneObject, SceneObject> objects, Dictionary<Component, Component> components)
+    {
+        var copy = (IList)Activator.CreateInstance(source.GetType(), source.Count)!;
+        foreach (object? item in source) copy.Add(Map(item, objects, components));
         return copy;
     }
 
@@ -93,10 +103,9 @@ internal static class ObjectCloner
             foreach (FieldInfo f in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 Type ft = f.FieldType;
-                bool reference = typeof(SceneObject).IsAssignableFrom(ft) || typeof(Component).IsAssignableFrom(ft)
-                    || (ft.IsArray && (typeof(SceneObject).IsAssignableFrom(ft.GetElementType()!) || typeof(Component).IsAssignableFrom(ft.GetElementType()!)))
-                    || ft == typeof(object);
-                if (reference && !f.IsInitOnly) fields.Add(f);
+                if (typeof(SceneObject).IsAssignableFrom(ft) || typeof(Component).IsAssignableFrom(ft)
+                    || ft.IsArray || ft == typeof(Array) || IsList(ft) || ft == typeof(object))
+                    fields.Add(f);
             }
         }
         return fields.ToArray();

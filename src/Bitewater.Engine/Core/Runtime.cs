@@ -27,6 +27,7 @@ public sealed class Runtime
         Audio = new AudioSystem(Time);
         Effects = new ScreenEffects(Time);
         Ui = new UiSystem(this);
+        VirtualInput = new VirtualInput(Input);
     }
 
     public SceneCatalogue Catalogue { get; }
@@ -40,6 +41,9 @@ public sealed class Runtime
     public AudioSystem Audio { get; }
     public ScreenEffects Effects { get; }
     public UiSystem Ui { get; }
+    /// <summary>The on-screen sticks' and look pad's named axes.</summary>
+    public VirtualInput VirtualInput { get; }
+    internal Animations Animations { get; } = new();
     public SequenceRunner Sequences { get; }
     public DelayedCalls DelayedCalls { get; }
 
@@ -92,17 +96,19 @@ public sealed class Runtime
 
     private Scene SwapScene(int index)
     {
-        requestedScene = null;
-        requestedIndex = -1;
         if (ActiveScene != null)
         {
             ActiveScene.TearDown();
             pendingDestroy.Clear();
         }
+        // Cleared after the teardown: a scene asked for by the old scene's leaving hooks goes with it.
+        requestedScene = null;
+        requestedIndex = -1;
         Sequences.Clear();
         DelayedCalls.Clear();
         Effects.Clear();
         Ui.Reset();
+        Faults.ForgetScripts();
         Audio.StopAll();
         SceneDefinition definition = Catalogue[index];
         var scene = new Scene(this, definition.Name, index);
@@ -169,6 +175,7 @@ public sealed class Runtime
         scene.RunUpdates();
         Sequences.Tick(Time);
         DelayedCalls.Tick(Time);
+        Animations.Tick(Time);
         scene.RunLateUpdates();
     }
 

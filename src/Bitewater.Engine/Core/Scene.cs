@@ -192,7 +192,7 @@ public sealed class Scene
         for (int i = 0; i < pendingStart.Count; i++)
         {
             Script s = pendingStart[i];
-            if (!s.IsLive || s.Started) continue;
+            if (!s.IsLive || s.Started || s.SceneObject.IsDestroyed) continue;
             s.Started = true;
             Runtime.Faults.Run(s, "Start", static x => x.Start());
         }
@@ -206,33 +206,17 @@ public sealed class Scene
         pendingStart.RemoveRange(kept, pendingStart.Count - kept);
     }
 
-    internal void RunUpdates()
-    {
-        for (int i = 0; i < scripts.Count; i++)
-        {
-            Script s = scripts[i];
-            if (s.IsLive && s.Started && !s.SceneObject.IsDestroyed)
-                Runtime.Faults.Run(s, "Update", static x => x.Update());
-        }
-    }
+    internal void RunUpdates() => RunFrameHook("Update", static x => x.Update());
+    internal void RunFixedUpdates() => RunFrameHook("FixedUpdate", static x => x.FixedUpdate());
+    internal void RunLateUpdates() => RunFrameHook("LateUpdate", static x => x.LateUpdate());
 
-    internal void RunFixedUpdates()
+    /// <summary>A per-frame hook on every started, live script, in the order they joined the scene.</summary>
+    private void RunFrameHook(string hook, Action<Script> call)
     {
         for (int i = 0; i < scripts.Count; i++)
         {
             Script s = scripts[i];
-            if (s.IsLive && s.Started && !s.SceneObject.IsDestroyed)
-                Runtime.Faults.Run(s, "FixedUpdate", static x => x.FixedUpdate());
-        }
-    }
-
-    internal void RunLateUpdates()
-    {
-        for (int i = 0; i < scripts.Count; i++)
-        {
-            Script s = scripts[i];
-            if (s.IsLive && s.Started && !s.SceneObject.IsDestroyed)
-                Runtime.Faults.Run(s, "LateUpdate", static x => x.LateUpdate());
+            if (s.IsLive && s.Started && !s.SceneObject.IsDestroyed) Runtime.Faults.Run(s, hook, call);
         }
     }
 

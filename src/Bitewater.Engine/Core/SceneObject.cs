@@ -106,6 +106,9 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>The size in the world: the scales up the chain multiplied (exact while turns keep the axes lined up).</summary>
+    public Vector3 LossyScale => Parent == null ? localScale : localScale * Parent.LossyScale;
+
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
@@ -177,6 +180,7 @@ public sealed class SceneObject
             throw new InvalidOperationException($"'{parent.Name}' is inside '{Name}' and cannot become its parent");
         Vector3 worldPosition = Position;
         Quaternion worldRotation = Rotation;
+        Vector3 worldScale = LossyScale;
         Scene? scene = Scene;
         Parent?.children.Remove(this);
         if (Parent == null) scene?.RemoveRoot(this);
@@ -187,6 +191,8 @@ public sealed class SceneObject
         {
             Rotation = worldRotation;
             Position = worldPosition;
+            Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
+            if (parentScale.X != 0f && parentScale.Y != 0f && parentScale.Z != 0f) localScale = worldScale / parentScale;
         }
         Touch();
         scene?.RefreshActivation(this);
@@ -203,7 +209,8 @@ public sealed class SceneObject
     /// <summary>Adopts an object built elsewhere as the last child, keeping its local transform.</summary>
     public SceneObject AttachChild(SceneObject child)
     {
-        child.Parent?.children.Remove(child);
+        if (child.Parent != null) child.Parent.children.Remove(child);
+        else child.Scene?.RemoveRoot(child); // a root of the scene stops being one
         child.Parent = this;
         children.Add(child);
         if (Scene != null) Scene.Adopt(child);

@@ -40,9 +40,21 @@ public sealed class ScreenEffects
     /// <summary>Adds the fade layer (clear) if it is not there yet.</summary>
     public void AddFadeLayer() => HasFadeLayer = true;
 
-    /// <summary>Queues a fade; fades asked for together run one after the other.</summary>
-    public void FadeOut(float seconds) => fades.Add(new FadeRequest { ToBlack = true, Duration = seconds });
-    public void FadeIn(float seconds) => fades.Add(new FadeRequest { ToBlack = false, Duration = seconds });
+    /// <summary>Queues a fade to black; fades asked for together run one after the other.</summary>
+    public void FadeOut(float seconds) => Queue(toBlack: true, seconds);
+
+    /// <summary>Queues a fade from full black to clear.</summary>
+    public void FadeIn(float seconds) => Queue(toBlack: false, seconds);
+
+    /// <summary>Fades still to run, the one running included.</summary>
+    public int PendingFades => fades.Count;
+
+    private void Queue(bool toBlack, float seconds)
+    {
+        fades.Add(new FadeRequest { ToBlack = toBlack, Duration = MathF.Max(0f, seconds) });
+        // A fade starts the moment it is asked for (a fade in is black in this very frame), unless others run first.
+        UpdateFades();
+    }
 
     /// <summary>Flashes a tinted texture over the whole view, fading over <paramref name="seconds"/>.
     /// An alpha above 1 holds full strength for the first part of the fade (2 holds it for the first half).</summary>
@@ -67,25 +79,31 @@ public sealed class ScreenEffects
 
     internal void Tick()
     {
+        UpdateFades();
+        for (int i = flashes.Count - 1; i >= 0; i--)
+            if (time.Time - flashes[i].StartedAt + TimeTolerance >= flashes[i].Duration) flashes.RemoveAt(i);
+        double left = shakeUntil - time.UnscaledTime;
+        Shake = left > 0 ? (float)Math.Min(1.0, left / 0.25) : 0f;
+    }
+
+    // Frame times summed in doubles land a hair off whole seconds; a wait that is due within this counts as over.
+    private const double TimeTolerance = 1e-7;
+
+    private void UpdateFades()
+    {
         while (fades.Count > 0)
         {
             FadeRequest current = fades[0];
-            if (double.IsNaN(current.StartedAt))
-            {
-                current.StartedAt = time.Time;
-                // A fade in starts from full black.
-                if (!current.ToBlack) FadeAlpha = 1f;
-            }
-            float progress = current.Duration <= 0f ? 1f : (float)((time.Time - current.StartedAt) / current.Duration);
-            progress = Math.Clamp(progress, 0f, 1f);
+            if (double.IsNaN(current.StartedAt)) current.StartedAt = time.Time;
+            double elapsed = time.Time - current.StartedAt;
+            bool done = elapsed + TimeTolerance >= current.Duration;
+            float progress = done ? 1f : Math.Clamp((float)(elapsed / current.Duration), 0f, 1f);
             FadeAlpha = current.ToBlack ? progress : 1f - progress;
-            if (progress < 1f) break;
+            if (!done) break;
             fades.RemoveAt(0);
+            // The next fade takes over where this one ended, not a frame late.
+            if (fades.Count > 0) fades[0].StartedAt = current.StartedAt + current.Duration;
         }
-        for (int i = flashes.Count - 1; i >= 0; i--)
-            if (time.Time - flashes[i].StartedAt >= flashes[i].Duration) flashes.RemoveAt(i);
-        double left = shakeUntil - time.UnscaledTime;
-        Shake = left > 0 ? (float)Math.Min(1.0, left / 0.25) : 0f;
     }
 
     internal void Clear()

@@ -7,7 +7,7 @@ public enum CollisionFlags { None = 0, Sides = 1, Above = 2, Below = 4 }
 
 /// <summary>
 /// A capsule body moved by scripts: <see cref="Move"/> sweeps it along the motion and stops it at obstacles,
-/// sliding along walls. It takes part in contacts like a body.
+/// sliding along walls. It takes part in contacts like a body. The capsule always stands upright in the world.
 /// </summary>
 public sealed class CharacterController : Collider
 {
@@ -16,6 +16,11 @@ public sealed class CharacterController : Collider
     /// <summary>Ledges up to this height are climbed instead of blocking.</summary>
     public float StepOffset = 0.3f;
 
+    /// <summary>When off, the controller takes no part in contacts and triggers and other controllers pass through it;
+    /// its own moves still stop at obstacles.</summary>
+    public bool DetectCollisions = true;
+
+    /// <summary>The last move ended resting on something below.</summary>
     public bool IsGrounded { get; internal set; }
     /// <summary>The motion of the last move, per second.</summary>
     public Vector3 Velocity { get; internal set; }

@@ -5,6 +5,9 @@ namespace Bitewater.Engine;
 /// <summary>A shape that takes part in contacts, triggers and ray casts while live.</summary>
 public abstract class Collider : Component
 {
+    private int matrixVersion = -1;
+    private Matrix4x4 matrix;
+
     /// <summary>A trigger reports enter and leave, and never blocks.</summary>
     public bool IsTrigger;
 
@@ -14,11 +17,36 @@ public abstract class Collider : Component
     /// <summary>The body that moves this collider: on its object or the nearest ancestor.</summary>
     public Rigidbody? AttachedRigidbody => SceneObject.GetComponentInParent<Rigidbody>();
 
+    /// <summary>Order of registration with the physics world; 0 while not registered. A re-registered collider gets a new number,
+    /// so contacts it had before are not mistaken for ones it still has.</summary>
+    internal long Registration;
+
+    /// <summary>The object's world matrix, recomputed only when its transform (or an ancestor's) changed.</summary>
+    internal Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            int version = SceneObject.TransformVersion;
+            if (version != matrixVersion)
+            {
+                matrix = SceneObject.LocalToWorld;
+                matrixVersion = version;
+            }
+            return matrix;
+        }
+    }
+
     internal override void OnLiveChanged(bool live)
     {
         PhysicsWorld? world = SceneObject.Scene?.Physics;
         if (world == null) return;
         if (live) world.Register(this);
         else world.Unregister(this);
+    }
+
+    internal override void ResetForCopy()
+    {
+        matrixVersion = -1;
+        Registration = 0;
     }
 }

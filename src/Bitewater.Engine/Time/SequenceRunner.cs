@@ -31,7 +31,9 @@ public sealed class SequenceRunner
         for (int i = 0; i < count; i++)
         {
             TimedSequence sequence = running[i];
-            if (sequence.IsDue(time))
+            // A destroyed object counts as gone at once: its sequences end now, not at the end of the frame.
+            if (sequence.Owner.SceneObject.IsDestroyed) sequence.Stop();
+            else if (sequence.IsDue(time))
                 runtime.Faults.Run(sequence.Owner, "sequence", sequence, static s => s.Advance(s.Owner.Runtime.Time));
         }
         int kept = 0;

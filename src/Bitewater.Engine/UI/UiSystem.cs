@@ -15,6 +15,8 @@ public sealed class UiSystem
     private readonly List<SceneObject> hitOrder = new();
     private readonly List<Canvas> canvases = new();
     private readonly List<HoldButton> keyHeld = new();
+    private readonly List<Key> keysServed = new();
+    private readonly List<GamepadButton> padsServed = new();
 
     internal UiSystem(Runtime runtime) => this.runtime = runtime;
 
@@ -84,6 +86,8 @@ public sealed class UiSystem
             keyHeld.RemoveAt(i);
             hold.Release();
         }
+        keysServed.Clear();
+        padsServed.Clear();
         BuildHitOrder(scene);
         for (int i = hitOrder.Count - 1; i >= 0; i--)
         {
@@ -92,21 +96,29 @@ public sealed class UiSystem
             for (int c = 0; c < components.Count; c++)
             {
                 if (components[c] is Button button && button.IsLive && button.Interactable
-                    && (button.Shortcut != Key.Null && input.GetKeyDown(button.Shortcut)
-                        || button.PadShortcut != GamepadButton.None && input.GetGamepadButtonDown(button.PadShortcut)))
+                    && TakeShortcut(input, button.Shortcut, button.PadShortcut))
                 {
                     button.Click();
-                    return; // one key press serves the topmost control only
                 }
-                if (components[c] is HoldButton hold && hold.IsLive && !keyHeld.Contains(hold)
-                    && (hold.Shortcut != Key.Null && input.GetKeyDown(hold.Shortcut)
-                        || hold.PadShortcut != GamepadButton.None && input.GetGamepadButtonDown(hold.PadShortcut)))
+                else if (components[c] is HoldButton hold && hold.IsLive && !keyHeld.Contains(hold)
+                    && TakeShortcut(input, hold.Shortcut, hold.PadShortcut))
                 {
                     keyHeld.Add(hold);
                     hold.Press();
                 }
             }
         }
+    }
+
+    /// <summary>Whether the control's key or pad button went down this frame and no control above took it:
+    /// one press serves the topmost control with that key, while other keys of the same frame still reach theirs.</summary>
+    private bool TakeShortcut(InputState input, Key key, GamepadButton pad)
+    {
+        bool byKey = key != Key.Null && input.GetKeyDown(key) && !keysServed.Contains(key);
+        bool byPad = pad != GamepadButton.None && input.GetGamepadButtonDown(pad) && !padsServed.Contains(pad);
+        if (byKey) keysServed.Add(key);
+        if (byPad) padsServed.Add(pad);
+        return byKey || byPad;
     }
 
     /// <summary>Live UI objects in draw order: canvases by sort order, each depth-first.</summary>

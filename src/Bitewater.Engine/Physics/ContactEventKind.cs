@@ -1,0 +1,3 @@
+namespace Bitewater.Engine;
+
+internal enum ContactEventKind : byte { CollisionEnter, CollisionStay, CollisionExit, TriggerEnter, TriggerExit }

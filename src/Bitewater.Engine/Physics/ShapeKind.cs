@@ -1,0 +1,4 @@
+namespace Bitewater.Engine;
+
+/// <summary>The three shapes the overlap and ray tests know; a character controller is a capsule.</summary>
+internal enum ShapeKind : byte { Sphere, Box, Capsule }
