@@ -83,6 +83,19 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void With_the_pop_up_up_Escape_closes_it_and_does_not_ask_to_exit()
+    {
+        var host = FlowHost.At(SceneNames.Home);
+        host.Click("More Games");
+
+        host.Input.Tap(Key.Escape);
+        host.Step();
+
+        Assert.False(host.Shown("PopUp"));
+        Assert.False(host.Shown("ExitDialogue"));
+    }
+
+    [Fact]
     public void More_Games_shows_the_pop_up_whose_button_opens_the_other_game_and_whose_cross_closes_it()
     {
         var host = FlowHost.At(SceneNames.Home);

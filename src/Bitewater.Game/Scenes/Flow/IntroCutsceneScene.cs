@@ -26,12 +26,13 @@ public static class IntroCutsceneScene
         boat.AddComponent(new Circler { Center = new Vector3(-15f, 0f, -10f), Radius = 10f, DegreesPerSecond = 6f, Bob = 0.15f });
 
         SceneObject part2 = Part(scene, "Part2", "...but something is hungry.",
-            [new(20f, 2.5f, -14f), new(10f, 1.8f, -10f), new(2f, 1.5f, -12f)],
-            [new(-6f, 0.3f, 2f), new(-4f, 0.3f, 4f), new(2f, 0.6f, 16f)]);
+            [new(14f, 2.2f, -10f), new(5f, 1.4f, -6f), new(1f, 1.1f, 4f)],
+            [new(-8f, 0.3f, 0f), new(-7f, 0.3f, 1f), new(3f, 0.3f, 16f)]);
         SceneObject shark = part2.AddChild("Shark");
-        MenuStage.Model(shark, "Body", FlowContent.Shark, new Vector3(0f, -0.3f, 0f), 0f);
-        shark.AddComponent(new Circler { Center = new Vector3(-6f, 0f, 2f), Radius = 5f, DegreesPerSecond = 40f });
-        MenuStage.Model(part2, "Alligator", FlowContent.Alligator, new Vector3(6f, 0.6f, 21f), 200f);
+        MenuStage.Model(shark, "Body", FlowContent.Shark, new Vector3(0f, -0.45f, 0f), 0f, 1.5f);
+        shark.AddComponent(new Circler { Center = new Vector3(-8f, 0f, 0f), Radius = 4f, DegreesPerSecond = 45f });
+        // Half in the water at the edge of the sand, waiting.
+        MenuStage.Model(part2, "Alligator", FlowContent.Alligator, new Vector3(3f, 0.05f, 16f), 200f, 1.2f);
         part2.SetActive(false);
 
         SceneObject music = scene.CreateObject("Music");
@@ -65,7 +66,8 @@ public static class IntroCutsceneScene
         part.AddChild("Shot").AddComponent(new CameraGlide { Points = points, Targets = targets, Seconds = 5f });
         SceneObject captionCanvas = part.AddChild("CaptionCanvas");
         captionCanvas.AddComponent(new Canvas());
-        TextLabel label = UiKit.Label(captionCanvas, "Caption", caption, UiKit.At(0.5f, 1f, 0f, -115f, 1100f, 64f), 44f, Palette.White);
+        // Left-aligned, so the line grows to the right as it is typed instead of shifting about.
+        TextLabel label = UiKit.Label(captionCanvas, "Caption", caption, UiKit.At(0f, 1f, 590f, -115f, 1000f, 64f), 44f, Palette.White, TextAlign.Left);
         label.SceneObject.AddComponent(new TextTyper { letterPause = 0.1f });
         return part;
     }

@@ -60,7 +60,7 @@ internal static class LevelSelectionLayout
         button.AddComponent(new Button())
             .OnClick(selection, nameof(MissionSelection.myBtnUpFunctions), number)
             .WithShortcut(LevelKeys[level - 1], level == 10 ? "0" : number);
-        SceneObject lockOverlay = UiKit.Panel(button, "Lock", UiKit.Fill(), new Color32(30, 42, 56, 245), radius: 22f, outline: false);
+        SceneObject lockOverlay = UiKit.Panel(button, "Lock", UiKit.Fill(), new Color32(30, 42, 56, 255), radius: 22f, outline: false);
         // A press on a locked level still reaches the button: it clicks and remembers the level.
         lockOverlay.GetComponent<Image>()!.BlocksTouches = false;
         UiKit.Picture(lockOverlay, "Padlock", UiKit.Centered(0f, -8f, 64f, 64f), MenuSprites.Padlock, Palette.Muted);
