@@ -2,10 +2,50 @@ using System.Numerics;
 
 namespace Bitewater.Engine;
 
+/// <summary>
+/// A mesh on the CPU, ready to upload: flat shaded, so every triangle owns its three vertices and they all
+/// carry the face normal. Indices are 16-bit because that is what the GPU upload takes.
+/// </summary>
 public sealed class MeshData
 {
-    public Vector3[] Positions = Array.Empty<Vector3>();
-    public Vector3[] Normals = Array.Empty<Vector3>();
-    public Color32[] Colors = Array.Empty<Color32>();
-    public ushort[] Indices = Array.Empty<ushort>();
+    /// <summary>The most vertices a 16-bit index can reach.</summary>
+    public const int MaxVertices = ushort.MaxValue;
+
+    public MeshData(Vector3[] positions, Vector3[] normals, Color32[] colors, ushort[] indices)
+    {
+        if (normals.Length != positions.Length || colors.Length != positions.Length)
+        {
+            throw new ArgumentException("Positions, normals and colours must have the same length.");
+        }
+
+        if (positions.Length > MaxVertices)
+        {
+            throw new ArgumentException($"A mesh holds at most {MaxVertices} vertices, got {positions.Length}.");
+        }
+
+        if (indices.Length % 3 != 0)
+        {
+            throw new ArgumentException("Indices must come in triangles.");
+        }
+
+        Positions = positions;
+        Normals = normals;
+        Colors = colors;
+        Indices = indices;
+        Bounds = MeshBounds.Of(positions);
+    }
+
+    public Vector3[] Positions { get; }
+
+    public Vector3[] Normals { get; }
+
+    public Color32[] Colors { get; }
+
+    public ushort[] Indices { get; }
+
+    public MeshBounds Bounds { get; }
+
+    public int VertexCount => Positions.Length;
+
+    public int TriangleCount => Indices.Length / 3;
 }

@@ -1,0 +1,10 @@
+namespace Bitewater.Engine;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+    Noise,
+}

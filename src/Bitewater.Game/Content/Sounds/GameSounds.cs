@@ -1,0 +1,29 @@
+namespace Bitewater.Game.Content;
+
+/// <summary>Every synthesised sound, to build once at start-up and hand to the sound output by name.</summary>
+public static class GameSounds
+{
+    public static IReadOnlyList<SoundEntry> All { get; } =
+    [
+        new("Click", UiSounds.Click, false),
+        new("Whoosh", UiSounds.Whoosh, false),
+        new("Heartbeat", UiSounds.Heartbeat, true),
+        new("PistolShot", WeaponSounds.PistolShot, false),
+        new("ShotgunShot", WeaponSounds.ShotgunShot, false),
+        new("SniperShot", WeaponSounds.SniperShot, false),
+        new("Reload", WeaponSounds.Reload, false),
+        new("WeaponSwitch", WeaponSounds.WeaponSwitch, false),
+        new("Bite", CreatureSounds.Bite, false),
+        new("GatorDeath", CreatureSounds.GatorDeath, false),
+        new("Scream", CreatureSounds.Scream, false),
+        new("Splash", WaterSounds.Splash, false),
+        new("Bubbles", WaterSounds.Bubbles, false),
+        new("Ambience", AmbienceSounds.Ambience, true),
+        new("OceanAmbience", AmbienceSounds.OceanAmbience, true),
+        new("UnderwaterAmbience", AmbienceSounds.UnderwaterAmbience, true),
+        new("EngineHum", AmbienceSounds.EngineHum, true),
+        new("CutsceneMusic", MusicSounds.CutsceneMusic, true),
+        new("WinJingle", MusicSounds.WinJingle, false),
+        new("LoseJingle", MusicSounds.LoseJingle, false),
+    ];
+}
