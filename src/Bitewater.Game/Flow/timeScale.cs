@@ -32,9 +32,9 @@ public sealed class timeScale : Script
     private IEnumerator<Wait> delay()
     {
         yield return Wait.ForSeconds(5f);
-        // Out to black and back in, asked for together: the fade layer plays them one after the other.
-        ScreenEffects fade = Runtime.Effects;
-        fade.AddFadeLayer();
+        // Adding the fade puts its layer over the view. Out to black and back in, asked for together:
+        // the layer plays them one after the other.
+        ScreenFade fade = GetComponent<ScreenFade>() ?? SceneObject.AddComponent(new ScreenFade());
         fade.FadeOut(1f);
         fade.FadeIn(1f);
         PArt1!.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
+using Bitewater.Game.Scenes.Flow;
 
 namespace Bitewater.Game.Tests.Flow;
 
@@ -28,15 +29,23 @@ public sealed class FreeModeTests
         Assert.True(Vector3.Dot(eye.Forward, facing) < 0.9f);
     }
 
-    [Fact]
-    public void The_eye_stays_above_the_water()
+    [Theory]
+    [InlineData(Key.C, Key.Null)]   // sinking over the water
+    [InlineData(Key.S, Key.C)]      // walking back up the bank and into the hills, sinking all the way
+    public void The_eye_keeps_above_the_ground_and_the_water(Key first, Key second)
     {
         var host = FlowHost.At(SceneNames.FreeMode);
+        SceneObject eye = host.Scene.MainCamera!.SceneObject;
 
-        host.Key(Key.C, true);
-        host.RunFor(3f);
-
-        Assert.True(host.Scene.MainCamera!.SceneObject.Position.Y >= 1.4f - 1e-4f);
+        host.Key(first, true);
+        if (second != Key.Null) host.Key(second, true);
+        for (int frame = 0; frame < 600; frame++)
+        {
+            host.Step();
+            Vector3 p = eye.Position;
+            float floor = MathF.Max(FlowContent.GroundHeight(p.X, p.Z), 0f);
+            Assert.True(p.Y >= floor + 1.4f - 1e-3f, $"under the ground at {p}");
+        }
     }
 
     [Fact]

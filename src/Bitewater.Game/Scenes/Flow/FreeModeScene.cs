@@ -18,13 +18,13 @@ public static class FreeModeScene
         SceneObject wildlife = scene.CreateObject("Wildlife");
         SceneObject boat = wildlife.AddChild("Boat");
         MenuStage.Model(boat, "Hull", FlowContent.Boat, Vector3.Zero, 0f);
-        boat.AddComponent(new Circler { Center = new Vector3(10f, 0f, -30f), Radius = 18f, DegreesPerSecond = 5f, Bob = 0.15f });
+        boat.AddComponent(new Circler { Center = new Vector3(4f, 0f, 32f), Radius = 12f, DegreesPerSecond = 5f, Bob = 0.12f });
         SceneObject dolphin = wildlife.AddChild("Dolphin");
-        MenuStage.Model(dolphin, "Body", FlowContent.Shark, new Vector3(0f, -0.2f, 0f), 0f, 0.7f);
-        dolphin.AddComponent(new Circler { Center = new Vector3(-25f, 0f, -15f), Radius = 9f, DegreesPerSecond = -20f, Bob = 0.3f });
+        MenuStage.Model(dolphin, "Body", FlowContent.Dolphin, new Vector3(0f, -0.15f, 0f), 0f);
+        dolphin.AddComponent(new Circler { Center = new Vector3(-10f, 0f, 28f), Radius = 7f, DegreesPerSecond = -22f, Bob = 0.25f });
 
-        SceneObject camera = MenuStage.MainCamera(scene, new Vector3(0f, 3f, -20f), new Vector3(0f, 2f, 40f));
-        camera.AddComponent(new FreeRoamCamera());
+        SceneObject camera = MenuStage.MainCamera(scene, new Vector3(0f, 2f, 1f), new Vector3(0f, 1.8f, 30f));
+        camera.AddComponent(new FreeRoamCamera { Ground = FlowContent.GroundHeight });
 
         SceneObject canvas = UiKit.Canvas(scene, "Canvas");
         UiKit.Button(canvas, "HomeButton", "Home", UiKit.At(0f, 0f, 100f, 50f, 160f, 56f), Palette.Slate, 26f)

@@ -5,8 +5,8 @@ namespace Bitewater.Game.Scenes.Flow;
 
 /// <summary>
 /// The free roam's eye: W A S D or the arrows move, Space and C rise and sink, a drag of the mouse (or a finger)
-/// that does not start on a button looks around; the left and right sticks do the same. It stays above the water
-/// and inside the bay.
+/// that does not start on a button looks around; the left and right sticks do the same. It keeps above the
+/// ground and the water, and inside the bay.
 /// </summary>
 public sealed class FreeRoamCamera : Script
 {
@@ -15,9 +15,12 @@ public sealed class FreeRoamCamera : Script
     /// <summary>Degrees of turn per canvas unit of drag.</summary>
     public float DragLook = 0.2f;
     public float StickLook = 90f;
+    /// <summary>Eye height over the ground or the water, whichever is higher.</summary>
     public float MinHeight = 1.4f;
     public float MaxHeight = 40f;
-    public float Bounds = 140f;
+    public float Bounds = 100f;
+    /// <summary>The ground's height at (x, z); none means flat at 0.</summary>
+    public Func<float, float, float>? Ground;
     private float yaw;
     private float pitch;
     private int dragFinger = -1;
@@ -66,7 +69,8 @@ public sealed class FreeRoamCamera : Script
         Vector3 p = SceneObject.LocalPosition + step;
         p.X = Math.Clamp(p.X, -Bounds, Bounds);
         p.Z = Math.Clamp(p.Z, -Bounds, Bounds);
-        p.Y = Math.Clamp(p.Y, MinHeight, MaxHeight);
+        float floor = MathF.Max(Ground?.Invoke(p.X, p.Z) ?? 0f, 0f) + MinHeight;
+        p.Y = Math.Clamp(p.Y, floor, MathF.Max(floor, MaxHeight));
         SceneObject.LocalPosition = p;
     }
 

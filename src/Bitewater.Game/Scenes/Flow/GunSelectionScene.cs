@@ -12,13 +12,13 @@ namespace Bitewater.Game.Scenes.Flow;
 /// </summary>
 public static class GunSelectionScene
 {
-    private sealed record Gun(string Name, string Title, string Blurb, float Power, float Range, float FireRate, float ViewDistance);
+    private sealed record Gun(string Name, string Title, string Blurb, float Power, float Range, float FireRate);
 
     private static readonly Gun[] Guns =
     [
-        new("Shotgun", "Pump Shotgun", "Wide spread. Stops a charge.", 0.9f, 0.35f, 0.4f, 1.9f),
-        new("M1911", "M1911 Pistol", "Light, quick and steady.", 0.45f, 0.5f, 0.8f, 0.55f),
-        new("Sniper", "Sniper Rifle", "Picks them off from afar.", 1f, 1f, 0.2f, 2.1f),
+        new("Shotgun", "Pump Shotgun", "Wide spread. Stops a charge.", 0.9f, 0.35f, 0.4f),
+        new("M1911", "M1911 Pistol", "Light, quick and steady.", 0.45f, 0.5f, 0.8f),
+        new("Sniper", "Sniper Rifle", "Picks them off from afar.", 1f, 1f, 0.2f),
     ];
 
     private static readonly Vector2 ViewCenter = new(-160f, -10f);
@@ -26,7 +26,7 @@ public static class GunSelectionScene
 
     public static void Build(Scene scene)
     {
-        SceneObject mainCamera = MenuStage.Backdrop(scene, new Vector3(12f, 4f, -22f), new Vector3(0f, 3f, 40f));
+        SceneObject mainCamera = MenuStage.Backdrop(scene, new Vector3(9f, 3f, 2f), new Vector3(-2f, 2f, 45f));
 
         SceneObject canvas = UiKit.Canvas(scene, "Canvas");
         MenuStage.Title(canvas, "Choose Your Gun", "Your pick goes with you into every hunt.");
@@ -76,18 +76,23 @@ public static class GunSelectionScene
         selection.Loading_image = UiKit.LoadingImage(canvas);
     }
 
-    /// <summary>A stand far off the shore with the gun turning on it, and the camera that looks at it: the gun's view.</summary>
+    /// <summary>A stand far off the shore with the gun turning on it, side on, and the camera that looks at it: the gun's view.</summary>
     private static SceneObject Stand(Scene scene, Gun gun, int index)
     {
+        MeshData model = FlowContent.Gun(gun.Name);
+        MeshBounds bounds = model.Bounds;
+        float length = MathF.Max(bounds.Size.Z, 0.3f);
         SceneObject stand = scene.CreateObject(gun.Name + "Stand");
         stand.LocalPosition = new Vector3(1000f + index * 40f, 0f, 0f);
-        MenuStage.Model(stand, "Base", FlowContent.Rock, new Vector3(0f, -0.9f * gun.ViewDistance, 0f), 0f, 0.3f * gun.ViewDistance);
+        MenuStage.Model(stand, "Base", FlowContent.Stand, new Vector3(0f, -0.45f * length - 0.2f * length, 0f), 0f, 0.35f * length);
         SceneObject turntable = stand.AddChild("Turntable");
-        turntable.AddComponent(new Turntable { DegreesPerSecond = 35f });
-        MenuStage.Model(turntable, "Model", FlowContent.Gun(gun.Name), Vector3.Zero, 90f);
+        turntable.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        turntable.AddComponent(new Turntable { DegreesPerSecond = 30f });
+        // Centred on the turntable, so it turns about its middle, not about the grip.
+        MenuStage.Model(turntable, "Model", model, -bounds.Center, 0f);
 
         SceneObject view = stand.AddChild(gun.Name);
-        float d = gun.ViewDistance;
+        float d = length * 1.05f;
         view.LocalPosition = new Vector3(0f, 0.3f * d, -d);
         view.LookAt(stand.Position);
         view.AddComponent(new Camera { IsMain = false, FieldOfView = 40f, NearClip = 0.05f, FarClip = 12f, ClearColor = new Color32(14, 34, 52) });

@@ -14,7 +14,7 @@ public static class HomeScene
 {
     public static void Build(Scene scene)
     {
-        MenuStage.Backdrop(scene, new Vector3(0f, 5f, -24f), new Vector3(0f, 3f, 40f));
+        MenuStage.Backdrop(scene, new Vector3(0f, 2.6f, 1f), new Vector3(0f, 3.5f, 45f));
 
         SceneObject menuObject = scene.CreateObject("MainMenu");
         menuObject.AddComponent(new AudioSource());

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bitewater.Engine;
+using Bitewater.Game.Content;
 using Bitewater.Game.Flow;
 using Bitewater.Game.Ui;
 
@@ -16,23 +17,26 @@ public static class IntroCutsceneScene
     {
         MenuStage.DuskSky(scene);
         MenuStage.Shore(scene);
-        MenuStage.MainCamera(scene, new Vector3(-30f, 14f, -70f), new Vector3(0f, 2f, 40f));
+        MenuStage.MainCamera(scene, new Vector3(-30f, 18f, 80f), new Vector3(0f, 0f, 30f));
 
+        // Part 1: in from over the far trees, down across the lagoon to the pier, past a drifting boat.
         SceneObject part1 = Part(scene, "PArt1", "The swamp is quiet tonight...",
-            [new(-30f, 14f, -70f), new(-10f, 8f, -35f), new(5f, 4f, -8f)],
-            [new(0f, 2f, 40f), new(0f, 2f, 40f), new(0f, 1.5f, 30f)]);
+            [new(-30f, 18f, 80f), new(-12f, 9f, 48f), new(8f, 3.5f, 20f)],
+            [new(0f, 0f, 30f), new(2f, 0f, 22f), new(12f, 0.6f, 10f)]);
         SceneObject boat = part1.AddChild("Boat");
         MenuStage.Model(boat, "Hull", FlowContent.Boat, Vector3.Zero, 0f);
-        boat.AddComponent(new Circler { Center = new Vector3(-15f, 0f, -10f), Radius = 10f, DegreesPerSecond = 6f, Bob = 0.15f });
+        boat.AddComponent(new Circler { Center = new Vector3(-6f, 0f, 32f), Radius = 9f, DegreesPerSecond = 6f, Bob = 0.12f });
 
+        // Part 2: low over the water, past a circling fin, to an alligator waiting half in the water.
+        Vector3 gator = FlowContent.OnRing(250f, 1f) - new Vector3(0f, 0.1f, 0f);
+        Vector3 toWater = new Vector3(TerrainModels.LagoonCentre.X, 0f, TerrainModels.LagoonCentre.Y) - gator;
         SceneObject part2 = Part(scene, "Part2", "...but something is hungry.",
-            [new(14f, 2.2f, -10f), new(5f, 1.4f, -6f), new(1f, 1.1f, 4f)],
-            [new(-8f, 0.3f, 0f), new(-7f, 0.3f, 1f), new(3f, 0.3f, 16f)]);
+            [new(14f, 1.8f, 30f), new(4f, 1.3f, 26f), new(-8f, 0.9f, 14f)],
+            [new(-2f, 0.3f, 32f), new(-3f, 0.3f, 30f), gator]);
         SceneObject shark = part2.AddChild("Shark");
-        MenuStage.Model(shark, "Body", FlowContent.Shark, new Vector3(0f, -0.45f, 0f), 0f, 1.5f);
-        shark.AddComponent(new Circler { Center = new Vector3(-8f, 0f, 0f), Radius = 4f, DegreesPerSecond = 45f });
-        // Half in the water at the edge of the sand, waiting.
-        MenuStage.Model(part2, "Alligator", FlowContent.Alligator, new Vector3(3f, 0.05f, 16f), 200f, 1.2f);
+        MenuStage.Model(shark, "Body", FlowContent.Shark, new Vector3(0f, -0.4f, 0f), 0f);
+        shark.AddComponent(new Circler { Center = new Vector3(-2f, 0f, 32f), Radius = 4f, DegreesPerSecond = 45f });
+        MenuStage.Model(part2, "Alligator", FlowContent.Alligator, gator, MathF.Atan2(toWater.X, toWater.Z) * Euler.Rad2Deg);
         part2.SetActive(false);
 
         SceneObject music = scene.CreateObject("Music");

@@ -14,7 +14,7 @@ public static class LevelCompleteScene
 {
     public static void Build(Scene scene)
     {
-        MenuStage.Backdrop(scene, new Vector3(8f, 6f, -20f), new Vector3(0f, 2f, 40f), dusk: true);
+        MenuStage.Backdrop(scene, new Vector3(5f, 3f, 2f), new Vector3(-2f, 2.5f, 45f), dusk: true);
 
         var result = scene.CreateObject("LevelComplete").AddComponent(new LevelCompleteScript
         {

@@ -21,7 +21,7 @@ internal static class LevelSelectionLayout
 
     public static void Build(Scene scene, MissionSelection selection, string title, Color32 accent)
     {
-        MenuStage.Backdrop(scene, new Vector3(-6f, 9f, -18f), new Vector3(4f, 1f, 40f));
+        MenuStage.Backdrop(scene, new Vector3(-5f, 5f, 0f), new Vector3(3f, 1f, 38f));
 
         selection.clickSound = FlowContent.Click;
         scene.CreateObject("MissionSelection").AddComponent(selection);

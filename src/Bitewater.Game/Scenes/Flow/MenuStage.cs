@@ -53,21 +53,16 @@ internal static class MenuStage
         env.AmbientColor = new Color32(70, 70, 100);
     }
 
-    /// <summary>The sea and its shore (sand, grass, palms, rocks and reeds), with the sea toward -z.</summary>
+    /// <summary>The lagoon and its shore: the ground, the water (the plane y = 0) and the scenery round it.
+    /// The near bank at the origin is open; cameras stand there and look up +z across the water.</summary>
     public static SceneObject Shore(Scene scene)
     {
         SceneObject shore = scene.CreateObject("Shore");
-        Model(shore, "Sea", FlowContent.Sea, new Vector3(0f, 0f, 0f), 0f).Material.Translucent = true;
-        Model(shore, "Beach", FlowContent.Shore, Vector3.Zero, 0f);
-        for (int i = 0; i < 7; i++)
-        {
-            float x = -48f + i * 16f + (i % 2) * 5f;
-            Model(shore, "Palm" + (i + 1), FlowContent.Palm, new Vector3(x, 0.6f, 52f + (i % 3) * 5f), i * 47f);
-        }
-        for (int i = 0; i < 5; i++)
-            Model(shore, "Rock" + (i + 1), FlowContent.Rock, new Vector3(-36f + i * 19f, 0.3f, 24f + (i % 2) * 6f), i * 71f);
-        for (int i = 0; i < 6; i++)
-            Model(shore, "Reeds" + (i + 1), FlowContent.Reeds, new Vector3(-30f + i * 12f, 0.4f, 21f + (i % 3) * 2f), i * 33f);
+        Model(shore, "Ground", FlowContent.Ground, Vector3.Zero, 0f);
+        IReadOnlyList<MeshData> scenery = FlowContent.Scenery;
+        for (int i = 0; i < scenery.Count; i++) Model(shore, "Scenery" + (i + 1), scenery[i], Vector3.Zero, 0f);
+        // Last, as see-through things draw after the solid ones.
+        Model(shore, "Water", FlowContent.Water, Vector3.Zero, 0f).Material.Translucent = true;
         return shore;
     }
 

@@ -11,7 +11,7 @@ public static class ModeSelectionScene
 {
     public static void Build(Scene scene)
     {
-        MenuStage.Backdrop(scene, new Vector3(-10f, 7f, -20f), new Vector3(0f, 2f, 40f));
+        MenuStage.Backdrop(scene, new Vector3(-8f, 3.5f, 3f), new Vector3(2f, 2f, 42f));
 
         SceneObject selectionObject = scene.CreateObject("ModeSelection");
         selectionObject.AddComponent(new AudioSource());
