@@ -21,8 +21,8 @@ public sealed class SceneObject
     public string Tag { get; set; } = "Untagged";
     public Scene? Scene { get; internal set; }
     public SceneObject? Parent { get; private set; }
-    public IReadOnlyList<SceneObject> Children => children;
-    public IReadOnlyList<Component> Components => components;
+    public ReadOnlyItems<SceneObject> Children => new(children);
+    public ReadOnlyItems<Component> Components => new(components);
     public int ChildCount => children.Count;
 
     /// <summary>True from the moment Destroy is called: a destroyed object gets no messages and no contacts.</summary>

@@ -24,6 +24,7 @@ public sealed class InputState
     private readonly bool[] padHeld = new bool[32];
     private readonly bool[] padWasHeld = new bool[32];
     private float[] smoothed = Array.Empty<float>();
+    private bool[] keyDriven = Array.Empty<bool>();
 
     public InputSettings Settings { get; set; } = InputSettings.CreateDefault();
 
@@ -159,6 +160,12 @@ public sealed class InputState
         Array.Clear(padHeld);
     }
 
+    private bool AnyHeld(Key[] keys)
+    {
+        for (int i = 0; i < keys.Length; i++) if (held[(int)keys[i]]) return true;
+        return false;
+    }
+
     private void BuildTouches()
     {
         int count = 0;
@@ -178,14 +185,22 @@ public sealed class InputState
     private void SmoothAxes(float dt)
     {
         IReadOnlyList<InputAxis> axes = Settings.Axes;
-        if (smoothed.Length != axes.Count) smoothed = new float[axes.Count];
+        if (smoothed.Length != axes.Count)
+        {
+            smoothed = new float[axes.Count];
+            keyDriven = new bool[axes.Count];
+        }
         for (int i = 0; i < axes.Count; i++)
         {
             float target = RawAxis(axes[i]);
             float current = smoothed[i];
-            if (axes[i].Gamepad is GamepadAxis pad && MathF.Abs(padAxes[(int)pad]) > axes[i].DeadZone)
+            // Sticks and d-pads are analogue already: unless keys are easing the axis, the axis is the stick.
+            bool keysHeld = AnyHeld(axes[i].PositiveKeys) || AnyHeld(axes[i].NegativeKeys);
+            if (keysHeld) keyDriven[i] = true;
+            else if (current == 0f) keyDriven[i] = false;
+            if (axes[i].Gamepad != null && !keyDriven[i])
             {
-                smoothed[i] = target; // sticks are already analogue
+                smoothed[i] = target;
                 continue;
             }
             // Keys snap back through zero when reversed, then ease toward the target.

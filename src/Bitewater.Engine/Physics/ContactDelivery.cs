@@ -30,7 +30,7 @@ internal static class ContactDelivery
 
     private static void ToObject(HookFaults faults, ContactEventKind kind, SceneObject target, Collider other, Collision collision)
     {
-        IReadOnlyList<Component> components = target.Components;
+        ReadOnlyItems<Component> components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Script script) continue;

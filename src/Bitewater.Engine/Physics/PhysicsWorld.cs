@@ -152,7 +152,7 @@ public sealed class PhysicsWorld
     {
         for (SceneObject? o = collider.SceneObject; o != null; o = o.Parent)
         {
-            IReadOnlyList<Component> components = o.Components;
+            ReadOnlyItems<Component> components = o.Components;
             for (int i = 0; i < components.Count; i++)
                 if (components[i] is Rigidbody or CharacterController) return o;
         }

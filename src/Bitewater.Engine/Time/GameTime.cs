@@ -46,7 +46,7 @@ public sealed class GameTime
         DeltaTime = unscaledSeconds * timeScale;
         Time += DeltaTime;
         UnscaledTime += unscaledSeconds;
-        recentUnscaled[FrameCount % SmoothingFrames] = DeltaTime;
+        recentUnscaled[(FrameCount - 1) % SmoothingFrames] = DeltaTime;
         int count = (int)Math.Min(FrameCount, SmoothingFrames);
         float sum = 0f;
         for (int i = 0; i < count; i++) sum += recentUnscaled[i];

@@ -92,7 +92,7 @@ public sealed class UiSystem
         for (int i = hitOrder.Count - 1; i >= 0; i--)
         {
             SceneObject obj = hitOrder[i];
-            IReadOnlyList<Component> components = obj.Components;
+            ReadOnlyItems<Component> components = obj.Components;
             for (int c = 0; c < components.Count; c++)
             {
                 if (components[c] is Button button && button.IsLive && button.Interactable
@@ -162,7 +162,7 @@ public sealed class UiSystem
 
     private static bool TakesTouches(SceneObject obj)
     {
-        IReadOnlyList<Component> components = obj.Components;
+        ReadOnlyItems<Component> components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
             Component c = components[i];
@@ -175,7 +175,7 @@ public sealed class UiSystem
 
     private static IPointerHandler? PointerHandlerOf(SceneObject obj)
     {
-        IReadOnlyList<Component> components = obj.Components;
+        ReadOnlyItems<Component> components = obj.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is IPointerHandler handler && components[i].IsLive) return handler;
         return null;

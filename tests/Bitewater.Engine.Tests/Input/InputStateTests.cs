@@ -164,4 +164,17 @@ public class InputStateTests
             (TouchPhase.Ended, System.Numerics.Vector2.Zero),
         }, phases);
     }
+
+    [Fact]
+    public void A_stick_axis_follows_the_stick_at_once_both_ways()
+    {
+        var host = Game();
+        host.Input.GamepadAxis(GamepadAxis.DpadX, 1f);
+        host.Step();
+        Assert.Equal(1f, host.Runtime.Input.GetAxis("Xbox Dpad X"));
+
+        host.Input.GamepadAxis(GamepadAxis.DpadX, 0f);
+        host.Step();
+        Assert.Equal(0f, host.Runtime.Input.GetAxis("Xbox Dpad X"));
+    }
 }

@@ -1,0 +1,142 @@
+using Bitewater.Engine;
+using Bitewater.Game.Kits.FirstPerson;
+
+namespace Bitewater.Game.Tests.Kits.FirstPerson;
+
+public class GunTests
+{
+    [Fact]
+    public void Each_shotgun_pellet_is_a_hit_of_its_own()
+    {
+        var arena = new FirstPersonArena("Shotgun").WithTargetAhead(3f).Start();
+
+        arena.HoldFire(1);
+
+        Assert.Equal(1, arena.Rig.WeaponSet.ShotsFired);
+        Assert.Equal(8, arena.Targets[0].Hits);
+    }
+
+    [Theory]
+    [InlineData("Flesh", 1)]
+    [InlineData("crocoDeath", 0)]
+    [InlineData("Untagged", 0)]
+    [InlineData("flesh", 0)]
+    public void Only_live_alligators_are_told_they_were_hit(string tag, int expectedHits)
+    {
+        var arena = new FirstPersonArena("M1911").WithTargetAhead(5f, tag).Start();
+
+        arena.HoldFire(1);
+
+        Assert.Equal(expectedHits, arena.Targets[0].Hits);
+        Assert.Equal(expectedHits, arena.Rig.WeaponSet.Hits);
+    }
+
+    [Fact]
+    public void A_hit_on_flesh_is_timed_for_the_hit_marker()
+    {
+        var arena = new FirstPersonArena("M1911").WithTargetAhead(5f).Start();
+        Assert.Equal(-1f, arena.Rig.WeaponSet.LastHitTime);
+        arena.Host.Step(29);
+
+        arena.HoldFire(1);
+
+        Assert.Equal(arena.Host.Runtime.Time.TimeSinceStart, arena.Rig.WeaponSet.LastHitTime, 4);
+    }
+
+    [Theory]
+    [InlineData("M1911", 60, 4)]
+    [InlineData("M1911", 61, 5)]
+    [InlineData("Shotgun", 60, 2)]
+    [InlineData("Shotgun", 49, 2)]
+    [InlineData("Shotgun", 48, 1)]
+    [InlineData("Sniper", 78, 1)]
+    [InlineData("Sniper", 79, 2)]
+    public void Holding_fire_shoots_once_per_interval(string gun, int frames, int expectedShots)
+    {
+        var arena = new FirstPersonArena(gun).Start();
+
+        arena.HoldFire(frames);
+
+        Assert.Equal(expectedShots, arena.Rig.WeaponSet.ShotsFired);
+    }
+
+    [Theory]
+    [InlineData("M1911", 55f, true)]
+    [InlineData("M1911", 65f, false)]
+    [InlineData("Shotgun", 20f, true)]
+    [InlineData("Shotgun", 30f, false)]
+    [InlineData("Sniper", 190f, true)]
+    public void Shots_reach_no_further_than_the_gun_range(string gun, float distance, bool reaches)
+    {
+        var arena = new FirstPersonArena(gun).WithTargetAhead(distance, size: 12f).Start();
+
+        arena.HoldFire(1);
+
+        Assert.Equal(reaches, arena.Targets[0].Hits > 0);
+    }
+
+    [Fact]
+    public void An_alligator_right_against_the_hunter_is_hit_from_inside_the_body()
+    {
+        var arena = new FirstPersonArena("M1911").WithTargetAhead(0.2f).Start();
+
+        arena.HoldFire(1);
+
+        Assert.Equal(1, arena.Targets[0].Hits);
+    }
+
+    [Fact]
+    public void The_nearer_target_takes_the_shot()
+    {
+        var arena = new FirstPersonArena("Sniper").WithTargetAhead(10f).WithTargetAhead(20f).Start();
+
+        arena.HoldFire(1);
+
+        Assert.Equal((1, 0), (arena.Targets[0].Hits, arena.Targets[1].Hits));
+    }
+
+    [Fact]
+    public void Nothing_fires_while_the_game_is_paused()
+    {
+        var arena = new FirstPersonArena("M1911").WithTargetAhead(3f).Start();
+        arena.Host.Runtime.Time.TimeScale = 0f;
+
+        arena.HoldFire(30);
+
+        Assert.Equal((0, 0), (arena.Rig.WeaponSet.ShotsFired, arena.Targets[0].Hits));
+    }
+
+    [Fact]
+    public void A_shot_flashes_the_muzzle_plays_its_sound_and_kicks_the_view()
+    {
+        var arena = new FirstPersonArena("Shotgun").Start();
+        Gun gun = arena.Rig.WeaponSet.Current!;
+        int sounds = arena.Host.Runtime.Audio.PlayCount;
+
+        arena.HoldFire(1);
+
+        Assert.True(gun.IsFlashing);
+        Assert.Equal((sounds + 1, "ShotgunShot"), (arena.Host.Runtime.Audio.PlayCount, arena.Host.Runtime.Audio.LastClipName));
+        Assert.True(arena.Rig.View.Recoil > 0f);
+
+        arena.Host.Step(6);
+        Assert.False(gun.IsFlashing);
+        arena.Host.Step(60);
+        Assert.True(arena.Rig.View.Recoil < 0.05f);
+    }
+
+    [Fact]
+    public void The_rifle_is_put_away_while_looking_through_the_scope()
+    {
+        var arena = new FirstPersonArena("Sniper").Start();
+        SceneObject viewModel = arena.Rig.WeaponSet.Current!.ViewModel!;
+
+        arena.Rig.InputControl.Zoom_Btn(true);
+        arena.Host.Step();
+        Assert.False(viewModel.ActiveSelf);
+
+        arena.Rig.InputControl.Zoom_Btn(false);
+        arena.Host.Step();
+        Assert.True(viewModel.ActiveSelf);
+    }
+}
