@@ -6,7 +6,7 @@ using Bitewater.Game.Ui;
 namespace Bitewater.Game.Scenes.Flow;
 
 /// <summary>
-/// "FreeMode": a free roam of the shore and the bay, with nothing hostile and no clock. Home (Esc) leads back
+/// "FreeMode": a free roam of the lagoon and its shore, with nothing hostile and no clock. Home (Esc) leads back
 /// to the main menu; no key is written.
 /// </summary>
 public static class FreeModeScene

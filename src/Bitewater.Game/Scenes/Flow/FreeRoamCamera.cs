@@ -6,7 +6,7 @@ namespace Bitewater.Game.Scenes.Flow;
 /// <summary>
 /// The free roam's eye: W A S D or the arrows move, Space and C rise and sink, a drag of the mouse (or a finger)
 /// that does not start on a button looks around; the left and right sticks do the same. It keeps above the
-/// ground and the water, and inside the bay.
+/// ground and the water, and inside the shore.
 /// </summary>
 public sealed class FreeRoamCamera : Script
 {

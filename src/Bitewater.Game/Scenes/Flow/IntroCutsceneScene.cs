@@ -7,7 +7,7 @@ using Bitewater.Game.Ui;
 namespace Bitewater.Game.Scenes.Flow;
 
 /// <summary>
-/// "AnimationScene", the intro of every level: part 1 glides in from the sea at dusk past a drifting boat,
+/// "AnimationScene", the intro of every level: part 1 glides in over the trees and across the lagoon at dusk, past a drifting boat,
 /// part 2 skims the water to a circling fin and an alligator waiting on the sand. Each part types its caption.
 /// Music and waves keep going underneath; Skip (Esc) cuts to the level.
 /// </summary>

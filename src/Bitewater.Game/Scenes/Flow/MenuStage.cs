@@ -5,10 +5,10 @@ using Bitewater.Game.Ui;
 namespace Bitewater.Game.Scenes.Flow;
 
 /// <summary>The pieces every screen outside play shares: the main camera with its sound source, the sky,
-/// the sea shore behind the menus and the title at the top.</summary>
+/// the lagoon shore behind the menus and the title at the top.</summary>
 internal static class MenuStage
 {
-    public const string MainCameraName = "Main Camera";
+    private const string MainCameraName = "Main Camera";
 
     /// <summary>The main camera, looking from <paramref name="position"/> at <paramref name="lookAt"/>; its sound source plays the clicks.</summary>
     public static SceneObject MainCamera(Scene scene, Vector3 position, Vector3 lookAt)
@@ -21,7 +21,7 @@ internal static class MenuStage
         return camera;
     }
 
-    /// <summary>The shore under a day or dusk sky, and the main camera looking at it from the sea, swaying a little.</summary>
+    /// <summary>The shore under a day or dusk sky, and the main camera on the near bank looking across the lagoon, swaying a little.</summary>
     public static SceneObject Backdrop(Scene scene, Vector3 eye, Vector3 lookAt, bool dusk = false)
     {
         if (dusk) DuskSky(scene);
