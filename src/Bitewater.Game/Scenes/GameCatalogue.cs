@@ -1,5 +1,6 @@
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
+using Bitewater.Game.Scenes.Flow;
 using Bitewater.Game.Scenes.Hunt;
 
 namespace Bitewater.Game.Scenes;
@@ -12,7 +13,17 @@ public static class GameCatalogue
         var catalogue = new SceneCatalogue();
         // Each scene is a class that lays out its objects; add new scenes here in build order.
         catalogue
-            .Add(SceneNames.GamePlay, GamePlayScene.Build);
+            .Add(SceneNames.Splash, SplashScene.Build)
+            .Add(SceneNames.Home, HomeScene.Build)
+            .Add(SceneNames.GunSelection, GunSelectionScene.Build)
+            .Add(SceneNames.SceneChooseScreen, ModeSelectionScene.Build)
+            .Add(SceneNames.FreeMode, FreeModeScene.Build)
+            .Add(SceneNames.LevelSelectionFps, LevelSelectionFpsScene.Build)
+            .Add(SceneNames.LevelSelectionScuba, LevelSelectionScubaScene.Build)
+            .Add(SceneNames.LevelSelectionShark, LevelSelectionSharkScene.Build)
+            .Add(SceneNames.AnimationScene, IntroCutsceneScene.Build)
+            .Add(SceneNames.GamePlay, GamePlayScene.Build)
+            .Add(SceneNames.LevelComplete, LevelCompleteScene.Build);
         return catalogue;
     }
 }

@@ -49,7 +49,7 @@ public static class XdgOpen
     }
 
     // A refused address may hold control characters; keep them out of the log and the terminal.
-    private static string Printable(string? url)
+    internal static string Printable(string? url)
     {
         if (url is null)
         {

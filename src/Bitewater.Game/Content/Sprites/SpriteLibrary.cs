@@ -12,6 +12,8 @@ public static class SpriteLibrary
     static SpriteLibrary()
     {
         // Each family of pictures registers its makers here.
+        MenuSprites.Register();
+        GunSprites.Register();
     }
 
     public static void Register(string name, Func<SpriteImage> maker)

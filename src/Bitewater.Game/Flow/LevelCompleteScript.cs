@@ -1,0 +1,119 @@
+using Bitewater.Engine;
+
+namespace Bitewater.Game.Flow;
+
+/// <summary>
+/// The result screen "LevelComplete": shows won or lost from "LevelEnd", unlocks the next level after a win
+/// of the highest unlocked one, offers the rating dialogue until the player accepts it, and leads home,
+/// to a retry or on to the weapon selection.
+/// </summary>
+public sealed class LevelCompleteScript : Script
+{
+    public AudioClip? clickSound;
+    public SceneObject? homeButton;
+    public SceneObject? RefreshButton;
+    public SceneObject? NextButton;
+    public SceneObject? RateDialog;
+    public SceneObject? RateDialogYesButton;
+    public SceneObject? RateDialogNoButton;
+    public SceneObject? overText;
+    public SceneObject? CompleteText;
+    public SceneObject? dialogue;
+    public SceneObject? TimesUptext;
+    public SceneObject? Loading;
+    /// <summary>The game's own store page, where the player rates it.</summary>
+    public string storeUrl = "";
+    /// <summary>The store page of another game.</summary>
+    public string crossPromotionUrl = "";
+
+    protected override void Start()
+    {
+        Time.TimeScale = 1f;
+
+        bool rated = Settings.GetInt(SavedKeys.Rate) == 1;
+        RateDialog!.SetActive(!rated);
+        dialogue!.SetActive(rated);
+
+        string levelEnd = Settings.GetString(SavedKeys.LevelEnd);
+        if (levelEnd == SavedKeys.GameOver)
+        {
+            overText!.SetActive(true);
+            CompleteText!.SetActive(false);
+            NextButton!.SetActive(false);
+            if (Settings.GetInt(SavedKeys.TimeUp) == 1) TimesUptext!.SetActive(true);
+        }
+        else
+        {
+            // Anything but "GameOver" is a win, the empty string included.
+            overText!.SetActive(false);
+            TimesUptext!.SetActive(false);
+            CompleteText!.SetActive(true);
+            NextButton!.SetActive(true);
+            UnlockNextLevel();
+        }
+        Log.Write("0000" + levelEnd);
+    }
+
+    /// <summary>Winning the highest unlocked level opens the next one; level 10 is the last.</summary>
+    private void UnlockNextLevel()
+    {
+        string mode = Settings.GetString(SavedKeys.Mode);
+        string? unlockKey = Modes.UnlockKey(mode);
+        string? levelKey = Modes.LevelKey(mode);
+        if (unlockKey == null || levelKey == null) return;
+        int unlocked = Settings.GetInt(unlockKey);
+        int played = Settings.GetInt(levelKey);
+        if (unlocked != played) return; // a replay of an earlier level opens nothing
+        if (unlocked > 9)
+        {
+            Settings.SetInt(unlockKey, 10); // the hold at 10 is not saved on its own
+            return;
+        }
+        Settings.SetInt(unlockKey, unlocked + 1);
+        Settings.Save();
+    }
+
+    public void homeButton_OnClickListener()
+    {
+        Click();
+        Loading!.SetActive(true);
+        Runtime.LoadScene(SceneNames.Home);
+    }
+
+    public void RefreshButton_OnClickListener()
+    {
+        Click();
+        Loading!.SetActive(true);
+        string? playScene = Modes.PlayScene(Settings.GetString(SavedKeys.Mode));
+        if (playScene != null) Runtime.LoadScene(playScene);
+    }
+
+    /// <summary>On to the weapon selection, in every mode.</summary>
+    public void NextButton_OnClickListener()
+    {
+        Click();
+        Runtime.LoadScene(SceneNames.GunSelection);
+    }
+
+    public void RateDialogYesButton_YesButton_OnClickListener()
+    {
+        Click();
+        Runtime.Platform.OpenUrl(storeUrl);
+        Settings.SetInt(SavedKeys.Rate, 1);
+        Settings.Save();
+        RateDialog!.SetActive(false);
+        dialogue!.SetActive(true);
+    }
+
+    /// <summary>Not now: the dialogue comes back on the next result screen.</summary>
+    public void RateDialogNoButton_NoButton_OnClickListener()
+    {
+        Click();
+        RateDialog!.SetActive(false);
+        dialogue!.SetActive(true);
+    }
+
+    public void PopUpButton() => Runtime.Platform.OpenUrl(crossPromotionUrl);
+
+    private void Click() => SoundSources.MainCamera(Scene).PlayOneShot(clickSound);
+}

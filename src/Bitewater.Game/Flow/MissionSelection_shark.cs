@@ -1,0 +1,16 @@
+using Bitewater.Engine;
+
+namespace Bitewater.Game.Flow;
+
+/// <summary>The shark level selection "LevelSelection_shark". Holding the back key leads home.</summary>
+public sealed class MissionSelection_shark : MissionSelection
+{
+    protected override string UnlockKey => SavedKeys.UnlockShark;
+    protected override string LevelKey => SavedKeys.LevelShark;
+    protected override string PlayScene => SceneNames.SharkGamePlay;
+
+    protected override void Update()
+    {
+        if (Input.GetKey(Key.Escape)) Runtime.LoadScene(SceneNames.Home);
+    }
+}

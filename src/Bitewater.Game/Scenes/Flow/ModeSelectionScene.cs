@@ -1,0 +1,51 @@
+using System.Numerics;
+using Bitewater.Engine;
+using Bitewater.Game.Content;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Ui;
+
+namespace Bitewater.Game.Scenes.Flow;
+
+/// <summary>"SceneChooseScreen": three big cards, one per mode, and Back.</summary>
+public static class ModeSelectionScene
+{
+    public static void Build(Scene scene)
+    {
+        MenuStage.Backdrop(scene, new Vector3(-8f, 3.5f, 3f), new Vector3(2f, 2f, 42f));
+
+        SceneObject selectionObject = scene.CreateObject("ModeSelection");
+        selectionObject.AddComponent(new AudioSource());
+        ModeSelection selection = selectionObject.AddComponent(new ModeSelection { ClickSound = FlowContent.Click });
+
+        SceneObject canvas = UiKit.Canvas(scene, "Canvas");
+        MenuStage.Title(canvas, "Choose Your Mode", "Ten levels in each. Win a level to open the next.");
+        Card(canvas, selection, "HuntModeButton", Modes.Hunt, "Alligator Hunt", MenuSprites.HuntIcon, Palette.Leaf,
+            "Pick a gun and clear\nthe swamp of alligators\nbefore time runs out.", -400f, Key.One, "1");
+        Card(canvas, selection, "ScubaModeButton", Modes.Scuba, "Scuba Dive", MenuSprites.ScubaIcon, Palette.Aqua,
+            "Swim from marker\nto marker while\nsharks circle.", 0f, Key.Two, "2");
+        Card(canvas, selection, "SharkModeButton", Modes.Shark, "Shark Attack", MenuSprites.SharkIcon, Palette.Coral,
+            "Be the shark. Hunt\nswimmers, dolphins\nand boats.", 400f, Key.Three, "3");
+
+        UiKit.Button(canvas, "BackButton", "Back", UiKit.At(0f, 1f, 110f, -50f, 180f, 60f), Palette.Slate, 26f)
+            .OnClick(selection, nameof(ModeSelection.BackBtn))
+            .WithShortcut(Key.Escape, "Esc", GamepadButton.FaceRight);
+
+        selection.Loading_ = UiKit.LoadingImage(canvas);
+    }
+
+    private static void Card(SceneObject canvas, ModeSelection selection, string name, string mode, string title, string icon,
+        Color32 accent, string blurb, float x, Key key, string hint)
+    {
+        SceneObject card = UiKit.Panel(canvas, name, UiKit.Centered(x, 30f, 360f, 420f), Palette.Panel, radius: 24f);
+        card.AddComponent(new Button())
+            .OnClick(selection, nameof(ModeSelection.ModeSelection_Btn), mode)
+            .WithShortcut(key, hint);
+        // The title comes first among the labels: a scripted click finds the card by it.
+        UiKit.Label(card, "Title", title, UiKit.At(0.5f, 0f, 0f, 50f, 330f, 50f), 34f, Palette.Sand);
+        SceneObject badge = UiKit.Panel(card, "Badge", UiKit.At(0.5f, 0f, 0f, 175f, 170f, 170f), accent, radius: 85f, outline: false);
+        badge.GetComponent<Image>()!.BlocksTouches = false;
+        UiKit.Picture(badge, "Icon", UiKit.Centered(0f, 0f, 130f, 130f), icon);
+        UiKit.Label(card, "Blurb", blurb, UiKit.At(0.5f, 0f, 0f, 315f, 320f, 96f), 22f, Palette.White, bold: false);
+        UiKit.Label(card, "Go", "Play", UiKit.At(0.5f, 1f, 0f, -34f, 200f, 40f), 26f, accent);
+    }
+}

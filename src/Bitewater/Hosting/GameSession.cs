@@ -1,0 +1,82 @@
+using System.Runtime.InteropServices;
+using Bitewater.Cli;
+using Bitewater.Engine;
+
+namespace Bitewater.Hosting;
+
+/// <summary>
+/// One run of the game as the command line asked for it: the runtime with its seed, the --log echo,
+/// the frame limit, the first scene, and a clean stop on Ctrl+C or SIGTERM that still saves.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly LaunchOptions options;
+    private readonly PosixSignalRegistration? terminate;
+    private volatile bool stopAsked;
+
+    public GameSession(LaunchOptions options, SceneCatalogue catalogue, SettingsStore store, IPlatform? platform)
+    {
+        this.options = options;
+        Runtime = new Runtime(catalogue, store, platform, options.Seed ?? Environment.TickCount);
+        if (options.Log)
+        {
+            Runtime.Log.Listener = Console.WriteLine;
+            Runtime.SceneLoaded += scene => Console.WriteLine($"scene: {scene.Name}");
+        }
+        Console.CancelKeyPress += OnCancel;
+        terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate);
+    }
+
+    public Runtime Runtime { get; }
+
+    /// <summary>Frames (ticks) run so far.</summary>
+    public long Frames { get; private set; }
+
+    /// <summary>Frames still allowed by --frames / --seconds; long.MaxValue without a limit.</summary>
+    public long FramesLeft => options.Frames is int limit ? Math.Max(0, limit - Frames) : long.MaxValue;
+
+    /// <summary>True when the game quit, the frame limit is reached, or the player stopped the program.</summary>
+    public bool Done => Runtime.QuitRequested || stopAsked || FramesLeft == 0;
+
+    /// <summary>Stops at the end of the current frame (the window's close button, say).</summary>
+    public void Stop() => stopAsked = true;
+
+    /// <summary>Wraps the input the program reads in the --script player, if there is a script.</summary>
+    public void UseInput(InputScript? script, IInputSource? devices, Action<string>? screenshot)
+    {
+        Runtime.InputSource = script == null
+            ? devices
+            : new InputScriptPlayer(Runtime, script, devices, Console.WriteLine, screenshot);
+    }
+
+    /// <summary>Builds the --scene scene, or the first of the build.</summary>
+    public void LoadFirstScene()
+    {
+        if (options.Scene != null) Runtime.LoadSceneNow(options.Scene);
+        else Runtime.LoadSceneNow(0);
+    }
+
+    /// <summary>Counts a tick that has run.</summary>
+    public void CountFrame() => Frames++;
+
+    /// <summary>The quit hooks, then the save.</summary>
+    public void Finish() => Runtime.Shutdown();
+
+    private void OnCancel(object? sender, ConsoleCancelEventArgs e)
+    {
+        e.Cancel = true;
+        stopAsked = true;
+    }
+
+    private void OnTerminate(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopAsked = true;
+    }
+
+    public void Dispose()
+    {
+        Console.CancelKeyPress -= OnCancel;
+        terminate?.Dispose();
+    }
+}

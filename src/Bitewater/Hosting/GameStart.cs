@@ -1,0 +1,68 @@
+using Bitewater.Cli;
+using Bitewater.Engine;
+using Bitewater.Game.Scenes;
+using Bitewater.Platform;
+using Bitewater.Window;
+
+namespace Bitewater.Hosting;
+
+/// <summary>
+/// From the command line to a running game: every check that can fail runs before a window opens or a
+/// scene is built, each with its own exit code.
+/// </summary>
+public static class GameStart
+{
+    public const string NoDisplayMessage =
+        "Bitewater: no display found: run with --headless, or on a virtual screen with xvfb-run";
+
+    public static int Run(string[] args)
+    {
+        LaunchPlan plan = Launch.Prepare(args);
+        if (plan.Error != null)
+        {
+            Console.Error.WriteLine($"Bitewater: {plan.Error} (--help lists the options)");
+            return ExitCodes.BadUsage;
+        }
+
+        LaunchOptions options = plan.Options!;
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return ExitCodes.Ok;
+        }
+
+        foreach (string warning in plan.Warnings) Console.Error.WriteLine($"Bitewater: warning: {warning}");
+
+        // Without a display the window would take the whole process down; say so in one line instead.
+        if (!options.Headless && !DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            return ExitCodes.NoDisplay;
+        }
+
+        SceneCatalogue catalogue = GameCatalogue.Create();
+        if (catalogue.Count == 0)
+        {
+            Console.Error.WriteLine("Bitewater: this build has no scenes to show");
+            return ExitCodes.Fault;
+        }
+
+        if (options.Scene != null && catalogue.IndexOf(options.Scene) < 0)
+        {
+            Console.Error.WriteLine($"Bitewater: --scene: no scene named '{options.Scene}' (scenes: {SceneList(catalogue)})");
+            return ExitCodes.BadUsage;
+        }
+
+        var store = new SettingsStore(SettingsStore.DefaultDataDirectory(options.DataDir));
+        return options.Headless
+            ? HeadlessRun.Run(options, plan.Script, catalogue, store)
+            : WindowRun.Run(options, plan.Script, catalogue, store);
+    }
+
+    private static string SceneList(SceneCatalogue catalogue)
+    {
+        var names = new string[catalogue.Count];
+        for (int i = 0; i < names.Length; i++) names[i] = catalogue[i].Name;
+        return string.Join(", ", names);
+    }
+}

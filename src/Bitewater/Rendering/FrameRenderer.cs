@@ -1,0 +1,69 @@
+using Bitewater.Engine;
+using Bitewater.Window;
+using Raylib_cs;
+
+namespace Bitewater.Rendering;
+
+/// <summary>
+/// One drawn frame: camera views into their textures, then the sky and the 3D scene from the main
+/// camera, the UI over it, and the full-screen flashes and fade on top.
+/// </summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private readonly SceneRenderer scene = new();
+    private readonly TextPainter text;
+    private readonly SpriteTextures sprites;
+    private readonly CameraViewTargets views = new();
+    private readonly UiRenderer ui;
+    private readonly OverlayPainter overlays;
+
+    public FrameRenderer(Func<string, SpriteImage?> spriteLookup, byte[]? boldFont, byte[]? regularFont, DebugLog? log)
+    {
+        text = new TextPainter(boldFont, regularFont);
+        sprites = new SpriteTextures(spriteLookup, log);
+        ui = new UiRenderer(text, sprites, views);
+        overlays = new OverlayPainter(sprites);
+    }
+
+    public bool HasTrueTypeFont => text.HasTrueType;
+
+    /// <summary>Draw calls of the last main view.</summary>
+    public int DrawCalls => scene.DrawCalls;
+
+    public int Culled => scene.Culled;
+
+    /// <summary>Draws the runtime's scene between BeginDrawing and EndDrawing.</summary>
+    public void Draw(Runtime runtime, CanvasScale canvas, int width, int height)
+    {
+        Scene? current = runtime.ActiveScene;
+        if (current == null)
+        {
+            Raylib.ClearBackground(Color.Black);
+            return;
+        }
+
+        // Texture passes first: they change the render target.
+        views.Render(current, runtime, canvas, scene);
+
+        Camera? camera = current.MainCamera;
+        if (camera != null)
+        {
+            Raylib.ClearBackground(ColorMath.ToRaylib(current.Environment.Sky.Horizon));
+            scene.Draw(current, camera, width, height, runtime.Effects.Shake, drawSky: true);
+        }
+        else
+        {
+            Raylib.ClearBackground(Color.Black);
+        }
+        ui.Draw(current, runtime, canvas);
+        overlays.Draw(runtime.Effects, width, height);
+    }
+
+    public void Dispose()
+    {
+        views.Dispose();
+        sprites.Dispose();
+        text.Dispose();
+        scene.Dispose();
+    }
+}

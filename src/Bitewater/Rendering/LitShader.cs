@@ -1,0 +1,117 @@
+using System.Numerics;
+using Bitewater.Engine;
+using Raylib_cs;
+
+namespace Bitewater.Rendering;
+
+/// <summary>
+/// The one shader of the 3D view: vertex colours times the material tint, a sun and an ambient light,
+/// and linear distance fog. Unlit materials keep their colour but still take the fog.
+/// </summary>
+public sealed class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPos;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = fragColor * colDiffuse;
+            vec3 n = fragNormal;
+            float len = length(n);
+            float diffuse = len > 0.0001 ? max(dot(n / len, -lightDir), 0.0) : 1.0;
+            vec3 lit = base.rgb * (ambientColor + lightColor * diffuse);
+            vec3 rgb = mix(lit, base.rgb, unlit);
+            float d = length(fragPosition - viewPos);
+            float fog = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(rgb, fogColor, fog), base.a);
+        }
+        """;
+
+    // Far enough that no scene reaches it: fog switched off.
+    private const float NoFog = 1e9f;
+
+    private readonly int viewPos;
+    private readonly int lightDir;
+    private readonly int lightColor;
+    private readonly int ambientColor;
+    private readonly int fogColor;
+    private readonly int fogRange;
+    private readonly int unlit;
+    private float unlitValue = -1f;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the 3D shader did not compile");
+        viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
+        lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        unlit = Raylib.GetShaderLocation(Shader, "unlit");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The scene's light and fog and the eye, all in the renderer's (mirrored) world.</summary>
+    public void SetScene(SceneEnvironment environment, Vector3 eye)
+    {
+        SetVec3(viewPos, eye);
+        Vector3 light = environment.LightDirection.LengthSquared() > 1e-8f
+            ? Vector3.Normalize(environment.LightDirection)
+            : -Vector3.UnitY;
+        SetVec3(lightDir, Handedness.Mirror(light));
+        SetVec3(lightColor, ColorMath.ToVector3(environment.LightColor));
+        SetVec3(ambientColor, ColorMath.ToVector3(environment.AmbientColor));
+        SetVec3(fogColor, ColorMath.ToVector3(environment.FogColor));
+        Vector2 range = environment.FogEnabled
+            ? new Vector2(environment.FogStart, MathF.Max(environment.FogEnd, environment.FogStart + 0.001f))
+            : new Vector2(NoFog, NoFog * 2f);
+        Raylib.SetShaderValue(Shader, fogRange, range, ShaderUniformDataType.Vec2);
+    }
+
+    public void SetUnlit(bool value)
+    {
+        float v = value ? 1f : 0f;
+        if (v == unlitValue) return;
+        unlitValue = v;
+        Raylib.SetShaderValue(Shader, unlit, v, ShaderUniformDataType.Float);
+    }
+
+    private void SetVec3(int location, Vector3 value) =>
+        Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

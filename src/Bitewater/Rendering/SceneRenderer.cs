@@ -1,0 +1,174 @@
+using System.Numerics;
+using Bitewater.Engine;
+using Raylib_cs;
+using EngineMaterial = Bitewater.Engine.Material;
+using RaylibMaterial = Raylib_cs.Material;
+
+namespace Bitewater.Rendering;
+
+/// <summary>
+/// Draws the scene's meshes from a camera: opaque meshes as they are found, translucent ones after,
+/// farthest first, with no depth writes. Meshes outside the view are skipped, since every draw call
+/// costs the same under software GL however small the mesh.
+/// </summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    /// <summary>How far the view moves at full shake, in metres.</summary>
+    public const float ShakeMetres = 0.12f;
+
+    private struct Translucent
+    {
+        public GpuMesh Mesh;
+        public EngineMaterial Material;
+        public Matrix4x4 World;
+        public float Distance;
+    }
+
+    private readonly MeshCache meshes = new();
+    private readonly LitShader shader = new();
+    private readonly Random shakeRandom = new();
+    private RaylibMaterial material;
+    private Translucent[] translucent = new Translucent[64];
+    private int translucentCount;
+    private ViewFrustum frustum;
+    private Vector3 eye;
+    private Scene? lastScene;
+
+    public SceneRenderer()
+    {
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+    }
+
+    /// <summary>Draw calls of the last view drawn.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Meshes skipped as outside the last view.</summary>
+    public int Culled { get; private set; }
+
+    /// <summary>Draws the view of <paramref name="camera"/> into the current target of the given size.</summary>
+    public void Draw(Scene scene, Camera camera, int width, int height, float shake, bool drawSky)
+    {
+        if (scene != lastScene)
+        {
+            lastScene = scene;
+            meshes.NextScene();
+        }
+        SceneObject view = camera.SceneObject;
+        Quaternion rotation = view.Rotation;
+        Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        Vector3 up = Vector3.Transform(Vector3.UnitY, rotation);
+        eye = view.Position;
+        if (shake > 0f) eye += RandomOffset() * (shake * ShakeMetres);
+
+        if (drawSky) SkyPainter.Draw(scene.Environment.Sky, forward, camera.FieldOfView, width, height);
+
+        float near = MathF.Max(camera.NearClip, 0.001f);
+        float far = MathF.Max(camera.FarClip, near + 0.01f);
+        frustum = new ViewFrustum(eye, forward, up, camera.FieldOfView, width / (float)Math.Max(1, height), near, far);
+        Rlgl.SetClipPlanes(near, far);
+        var camera3D = new Camera3D(Handedness.Mirror(eye), Handedness.Mirror(eye + forward), Handedness.Mirror(up),
+            camera.FieldOfView, CameraProjection.Perspective);
+        Raylib.BeginMode3D(camera3D);
+        Rlgl.DisableBackfaceCulling();
+        shader.SetScene(scene.Environment, Handedness.Mirror(eye));
+        DrawCalls = 0;
+        Culled = 0;
+        translucentCount = 0;
+
+        IReadOnlyList<SceneObject> roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
+        DrawTranslucent();
+
+        Raylib.EndMode3D();
+    }
+
+    private void Visit(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is MeshRenderer renderer && renderer.IsLive && renderer.Mesh != null)
+                Consider(renderer, obj.LocalToWorld);
+        for (int i = 0; i < obj.ChildCount; i++) Visit(obj.Children[i]);
+    }
+
+    private void Consider(MeshRenderer renderer, in Matrix4x4 world)
+    {
+        GpuMesh gpu = meshes.Get(renderer.Mesh!);
+        if (!gpu.Drawable) return;
+        Vector3 center = Vector3.Transform(gpu.Center, world);
+        float radius = gpu.Radius * LargestScale(world);
+        if (!frustum.Sees(center, radius))
+        {
+            Culled++;
+            return;
+        }
+        EngineMaterial look = renderer.Material;
+        if (look.Translucent || look.Tint.A < 255)
+        {
+            AddTranslucent(gpu, look, world, Vector3.DistanceSquared(center, eye));
+            return;
+        }
+        DrawMesh(gpu, look, world);
+    }
+
+    private static float LargestScale(in Matrix4x4 m)
+    {
+        float x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        float y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        float z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
+    private void DrawMesh(GpuMesh gpu, EngineMaterial look, in Matrix4x4 world)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorMath.ToRaylib(look.Tint);
+        shader.SetUnlit(look.Unlit);
+        Raylib.DrawMesh(gpu.Mesh, material, Handedness.ToRaylibModel(world));
+        DrawCalls++;
+    }
+
+    private void AddTranslucent(GpuMesh gpu, EngineMaterial look, in Matrix4x4 world, float distance)
+    {
+        if (translucentCount == translucent.Length) Array.Resize(ref translucent, translucent.Length * 2);
+        translucent[translucentCount++] = new Translucent { Mesh = gpu, Material = look, World = world, Distance = distance };
+    }
+
+    private void DrawTranslucent()
+    {
+        if (translucentCount == 0) return;
+        // Farthest first; an insertion sort allocates nothing and the list is short.
+        for (int i = 1; i < translucentCount; i++)
+        {
+            Translucent item = translucent[i];
+            int j = i - 1;
+            while (j >= 0 && translucent[j].Distance < item.Distance)
+            {
+                translucent[j + 1] = translucent[j];
+                j--;
+            }
+            translucent[j + 1] = item;
+        }
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < translucentCount; i++)
+        {
+            ref Translucent t = ref translucent[i];
+            DrawMesh(t.Mesh, t.Material, t.World);
+            t = default;
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    private Vector3 RandomOffset() => new(
+        (float)shakeRandom.NextDouble() * 2f - 1f,
+        (float)shakeRandom.NextDouble() * 2f - 1f,
+        (float)shakeRandom.NextDouble() * 2f - 1f);
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        shader.Dispose();
+        // The material's shader is ours and already unloaded; its maps array goes with the program.
+    }
+}

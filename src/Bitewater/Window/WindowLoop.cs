@@ -1,0 +1,120 @@
+using Bitewater.Audio;
+using Bitewater.Engine;
+using Bitewater.Hosting;
+using Bitewater.Input;
+using Bitewater.Rendering;
+using Raylib_cs;
+
+namespace Bitewater.Window;
+
+/// <summary>
+/// The frame loop of the window: input captured, the ticks the clock allows (the last one's end of
+/// frame comes after drawing, as in the engine's frame order), one drawn frame, screenshots, the sound
+/// device's upkeep.
+/// </summary>
+public sealed class WindowLoop
+{
+    private readonly GameSession session;
+    private readonly FrameRenderer renderer;
+    private readonly RaylibInput input;
+    private readonly RaylibSoundOutput? sound;
+    private readonly List<string> scriptShots;
+    private readonly string? finalShot;
+    private readonly FrameClock clock = new();
+    private CanvasScale canvas;
+    private int width;
+    private int height;
+
+    public WindowLoop(GameSession session, FrameRenderer renderer, RaylibInput input, RaylibSoundOutput? sound,
+        List<string> scriptShots, string? finalShot)
+    {
+        this.session = session;
+        this.renderer = renderer;
+        this.input = input;
+        this.sound = sound;
+        this.scriptShots = scriptShots;
+        this.finalShot = finalShot;
+    }
+
+    /// <summary>Milliseconds each drawn frame took to tick and draw, before waiting for the next.</summary>
+    public FrameTimes Times { get; } = new();
+
+    /// <summary>Milliseconds from one drawn frame's start to the next: what the player sees.</summary>
+    public FrameTimes Periods { get; } = new();
+
+    private double lastStart = double.NaN;
+    private long steadyFrames;
+    private long steadyBytes;
+
+    // The first second uploads meshes, fonts and pictures; allocation is counted after it.
+    private const int WarmUpFrames = 60;
+
+    /// <summary>Bytes allocated on the game thread per drawn frame after the first second.</summary>
+    public double BytesPerFrame => steadyFrames == 0 ? 0.0 : steadyBytes / (double)steadyFrames;
+
+    /// <summary>Reads the window's size and keeps the canvas and the input's scale in step with it.</summary>
+    public void UpdateCanvas()
+    {
+        width = Math.Max(1, Raylib.GetScreenWidth());
+        height = Math.Max(1, Raylib.GetScreenHeight());
+        canvas = CanvasScale.For(width, height);
+        session.Runtime.CanvasSize = canvas.Size;
+        input.Canvas = canvas;
+    }
+
+    public void Run()
+    {
+        Runtime runtime = session.Runtime;
+        long drawn = 0;
+        while (true)
+        {
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            if (Raylib.WindowShouldClose()) session.Stop();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            UpdateCanvas();
+            input.Capture();
+            double started = Raylib.GetTime();
+            if (!double.IsNaN(lastStart)) Periods.Add((started - lastStart) * 1000.0);
+            lastStart = started;
+
+            int ticks = (int)Math.Min(clock.Advance(started), session.FramesLeft);
+            bool tickedLast = false;
+            for (int i = 0; i < ticks && !session.Done; i++)
+            {
+                if (tickedLast) runtime.EndFrame();
+                runtime.Tick();
+                session.CountFrame();
+                tickedLast = true;
+            }
+            bool done = session.Done;
+
+            Raylib.BeginDrawing();
+            renderer.Draw(runtime, canvas, width, height);
+            SaveShots(runtime, done);
+            Times.Add((Raylib.GetTime() - started) * 1000.0);
+            Raylib.EndDrawing();
+
+            if (tickedLast) runtime.EndFrame();
+            sound?.Update();
+            if (++drawn > WarmUpFrames)
+            {
+                steadyFrames++;
+                steadyBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            }
+            if (done) break;
+        }
+    }
+
+    private void SaveShots(Runtime runtime, bool done)
+    {
+        for (int i = 0; i < scriptShots.Count; i++) Save(runtime, scriptShots[i]);
+        scriptShots.Clear();
+        if (done && finalShot != null) Save(runtime, finalShot);
+    }
+
+    private static void Save(Runtime runtime, string path)
+    {
+        if (Screenshot.Save(path)) runtime.Log.Write($"screenshot: {path}");
+        else runtime.Log.Error($"could not write screenshot '{path}'");
+    }
+}

@@ -1,0 +1,74 @@
+using Bitewater.Audio;
+using Bitewater.Cli;
+using Bitewater.Engine;
+using Bitewater.Game.Content;
+using Bitewater.Hosting;
+using Bitewater.Input;
+using Bitewater.Platform;
+using Bitewater.Rendering;
+using Raylib_cs;
+
+namespace Bitewater.Window;
+
+/// <summary>
+/// The game in a raylib window: fixed 1/60 s ticks caught up a few at a time, one drawn frame after
+/// them, F11 for full screen, the close button to quit. Sound plays where a device exists.
+/// </summary>
+public static class WindowRun
+{
+    public const string Title = "Bitewater";
+
+    public static int Run(LaunchOptions options, InputScript? script, SceneCatalogue catalogue, SettingsStore store)
+    {
+        var platform = new DesktopPlatform();
+        using var session = new GameSession(options, catalogue, store, platform);
+        Runtime runtime = session.Runtime;
+        platform.Bind(runtime);
+
+        OpenWindow(options);
+        RaylibSoundOutput? sound = null;
+        FrameRenderer? renderer = null;
+        try
+        {
+            sound = RaylibSoundOutput.TryOpen();
+            if (sound != null) runtime.Audio.Output = sound;
+            else runtime.Log.Write("no sound device: the game plays silent");
+
+            renderer = new FrameRenderer(SpriteLibrary.Get, GameFonts.Bold(), GameFonts.Regular(), runtime.Log);
+            if (!renderer.HasTrueTypeFont) runtime.Log.Error("no TrueType font could be loaded: using raylib's built-in font");
+
+            var input = new RaylibInput();
+            var shots = new List<string>();
+            session.UseInput(script, input, shots.Add);
+            var loop = new WindowLoop(session, renderer, input, sound, shots, options.ScreenshotPath);
+            loop.UpdateCanvas();
+            session.LoadFirstScene();
+            loop.Run();
+            runtime.Log.Write($"window: {loop.Times.Count} frames drawn, median {loop.Periods.Median():F1} ms a frame "
+                + $"({loop.Times.Median():F1} ms ticking and drawing), "
+                + $"{loop.BytesPerFrame:F0} bytes allocated a frame, {renderer.DrawCalls} draw calls and {renderer.Culled} meshes culled in the last");
+            session.Finish();
+            return ExitCodes.Ok;
+        }
+        finally
+        {
+            renderer?.Dispose();
+            sound?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void OpenWindow(LaunchOptions options)
+    {
+        // Raylib's start-up chatter would drown the --log and texts lines on standard output.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        // Always run: a hidden or unfocused window keeps ticking rather than blocking the game.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        // Escape is the game's back and pause key, not a way out of the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+    }
+}
