@@ -112,10 +112,11 @@ public sealed class LevelCompleteTests
 
         host.Click("Retry");
         Assert.True(host.Shown("Loading"));
+        // Counted before the play scene loads: its own sounds (the swamp's ambience) start with it.
+        Assert.Equal(1, host.Plays());
         host.Step();
 
         Assert.Equal(playScene, host.SceneName);
-        Assert.Equal(1, host.Plays());
     }
 
     [Fact]

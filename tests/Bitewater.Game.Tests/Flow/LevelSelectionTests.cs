@@ -63,12 +63,13 @@ public sealed class LevelSelectionTests
 
         host.Click("PlayButton");
         Assert.True(host.Shown("Loading"));
+        // Counted before the play scene loads: its own sounds (the swamp's ambience) start with it.
+        Assert.Equal(0, host.Plays());
         host.Step();
 
         Assert.Equal(playScene, host.SceneName);
         Assert.Equal(3, host.Store.GetInt(levelKey));
         Assert.Equal(saves, host.Store.SaveCount);
-        Assert.Equal(0, host.Plays());
     }
 
     [Fact]

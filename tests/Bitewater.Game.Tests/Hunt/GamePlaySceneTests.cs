@@ -33,8 +33,7 @@ public sealed class GamePlaySceneTests
 
         Assert.True(gamePlay >= 0);
         Assert.True(catalogue.IndexOf(SceneNames.AnimationScene) < gamePlay);
-        int result = catalogue.IndexOf(SceneNames.LevelComplete);
-        Assert.True(result < 0 || result > gamePlay);
+        Assert.True(catalogue.IndexOf(SceneNames.LevelComplete) > gamePlay);
     }
 
     [Theory]

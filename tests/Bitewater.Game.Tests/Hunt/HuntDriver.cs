@@ -39,12 +39,13 @@ internal sealed class HuntDriver
     public SceneObject HealthBar => Host.Find("PlayerHealthBar");
     public LevelManager Counter => Host.Find<LevelManager>("LevelManager");
     public FirstPersonPlayer Body => Host.Find<FirstPersonPlayer>(FirstPersonRig.BodyName);
+    public WeaponSet Weapons => Host.Find<WeaponSet>(FirstPersonRig.WeaponsName);
     public FirstPersonCamera Eye => Host.Find<FirstPersonCamera>(FirstPersonRig.CameraName);
     public string Clock => Host.Find<TextLabel>("Timeee").Text;
     public bool InPlay => Host.SceneName == SceneNames.GamePlay;
 
-    /// <summary>The level has ended on the result screen (or asked for it).</summary>
-    public bool Finished => !InPlay || ResultScreen.Requested(Host);
+    /// <summary>The level has ended: another scene (the result screen) has loaded.</summary>
+    public bool Finished => !InPlay;
 
     /// <summary>The objective's OK: play begins.</summary>
     public void Begin() => Host.Click("OK");

@@ -15,15 +15,22 @@ public sealed class HuntPlaythroughTests
         play.Host.Click("Close");
         play.Begin();
 
+        int kills = 0, hits = 0;
         while (!play.Finished && play.Host.Now() < 50)
+        {
+            kills = play.Counter.TotalKilled;
+            hits = play.Weapons.Hits;
             play.AimAndShoot(play.NearestAlligator(), range: 24f);
-        play.LetGo();
+        }
 
-        Assert.True(play.Counter.TotalKilled >= 3, $"{play.Counter.TotalKilled} kills");
+        Assert.True(kills >= 3, $"{kills} kills");
+        Assert.True(hits >= 9, $"{hits} hits");
         Assert.Equal(SavedKeys.Complete, play.Store.GetString(SavedKeys.LevelEnd));
         Assert.Equal(0, play.Store.GetInt(SavedKeys.TimeUp));
         Assert.Equal(1, play.Store.GetInt(SavedKeys.TutorialHunt));
-        ResultScreen.AssertShown(play.Host);
+        ResultScreen.AssertShown(play.Host, won: true);
+        // Winning the highest open level opens the next.
+        Assert.Equal(2, play.Store.GetInt(SavedKeys.UnlockFps));
     }
 
     [Fact]
@@ -55,7 +62,8 @@ public sealed class HuntPlaythroughTests
         Assert.Equal(4.4, play.Host.Now() - died, 1);
         Assert.Equal(SavedKeys.GameOver, play.Store.GetString(SavedKeys.LevelEnd));
         Assert.Equal(0, play.Store.GetInt(SavedKeys.TimeUp));
-        ResultScreen.AssertShown(play.Host);
+        ResultScreen.AssertShown(play.Host, won: false);
+        Assert.Equal(1, play.Store.GetInt(SavedKeys.UnlockFps));
     }
 
     [Fact]
@@ -64,17 +72,25 @@ public sealed class HuntPlaythroughTests
         var play = new HuntDriver(level: 1);
         play.Begin();
 
+        float health = 0f;
+        int kills = -1;
+        var clocks = new List<string>();
         while (!play.Finished && play.Host.Now() < 70)
         {
             foreach (SceneObject gator in play.Clones.Children) play.Host.Runtime.Destroy(gator);
+            health = play.HealthBar.LocalScale.X;
+            kills = play.Counter.TotalKilled;
+            if (clocks.Count == 0 || clocks[^1] != play.Clock) clocks.Add(play.Clock);
             play.Host.Step();
         }
 
-        Assert.Equal(1f, play.HealthBar.LocalScale.X);
-        Assert.Equal(0, play.Counter.TotalKilled);
+        Assert.Equal(1f, health);
+        Assert.Equal(0, kills);
+        // The time-up second shows 0 : 0; the controller's 2 s wait outlasts it, so the clock turns to -1 : 59 just before the end.
+        Assert.Equal(["0 : 1", "0 : 0", "-1 : 59"], clocks[^3..]);
         Assert.InRange(play.Host.Now(), 61.0, 62.2);
         Assert.Equal(SavedKeys.GameOver, play.Store.GetString(SavedKeys.LevelEnd));
         Assert.Equal(1, play.Store.GetInt(SavedKeys.TimeUp));
-        ResultScreen.AssertShown(play.Host);
+        ResultScreen.AssertShown(play.Host, won: false, timeUp: true);
     }
 }
