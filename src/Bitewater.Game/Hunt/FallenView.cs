@@ -8,7 +8,7 @@ public sealed class FallenView : Script
 {
     public SceneObject? Hunter;
     public float EyeHeight = 0.28f;
-    public float Roll = 72f;
+    public float Roll = 62f;
 
     protected override void OnEnable()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bitewater.Engine;
+using Bitewater.Game.Content;
 using Bitewater.Game.Hunt;
 
 namespace Bitewater.Game.Scenes.Hunt;
@@ -11,8 +12,8 @@ namespace Bitewater.Game.Scenes.Hunt;
 /// </summary>
 public static class AlligatorTemplates
 {
-    /// <summary>The model's feet sit this high: on the water, a little into the mud of the clearing.</summary>
-    public const float CrawlHeight = 0.02f;
+    /// <summary>The model's feet sit this high: just above the clearing's ground, and swimming high on the lagoon.</summary>
+    public const float CrawlHeight = TerrainModels.ClearingHeight + 0.01f;
     public const float CrawlSpeed = 2.0f;
     public const string WalkClip = "Walk";
 
@@ -55,7 +56,7 @@ public static class AlligatorTemplates
 
         // The collider rides a little above the model's feet, clear of the floor, so a crawling alligator
         // touches only the hunter, the boundaries and other alligators.
-        gator.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.4f, -0.15f), Size = new Vector3(0.9f, 0.46f, 3.2f) });
+        gator.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.3f, -0.15f), Size = new Vector3(0.9f, 0.46f, 3.2f) });
         gator.AddComponent(new Rigidbody { IsKinematic = true });
         var clips = gator.AddComponent(new Animation { DefaultClip = WalkClip });
         clips.AddClip(Walk);

@@ -56,7 +56,7 @@ public static class HuntHud
         UiKit.Label(kills, "Title", "KILLS", UiKit.At(0f, 0.5f, 48f, 0f, 80f, 40f), 18f, Palette.Sand);
         hud.Total_Killed = UiKit.Label(kills, "Total_Killed", "0", UiKit.At(0.5f, 0.5f, 10f, 0f, 60f, 44f), 32f, align: TextAlign.Right);
         UiKit.Label(kills, "Slash", "/", UiKit.At(0.5f, 0.5f, 56f, 0f, 24f, 44f), 28f, Palette.Muted);
-        hud.Target_text = UiKit.Label(kills, "Target_text", "0", UiKit.At(1f, 0.5f, -40f, 0f, 60f, 44f), 32f, Palette.Muted, TextAlign.Left);
+        hud.Target_text = UiKit.Label(kills, "Target_text", "0", UiKit.At(1f, 0.5f, -26f, 0f, 60f, 44f), 32f, Palette.Muted, TextAlign.Left);
         hud.GeneralCanvas.SetActive(false);
     }
 
@@ -65,7 +65,8 @@ public static class HuntHud
         hud.MainCanves = UiKit.Canvas(scene, "MainCanves", sortOrder: 10);
 
         // The look pad lies under every control: a drag anywhere on the right that misses a button turns the view.
-        hud.LookArea = UiKit.Group(hud.MainCanves, "LookPad", new UiRect { AnchorMin = new(0.4f, 0f), AnchorMax = new(1f, 1f), Size = new(0f, 0f) });
+        // It starts below the top bar, so its key hint stays clear of the pause button.
+        hud.LookArea = UiKit.Group(hud.MainCanves, "LookPad", new UiRect { AnchorMin = new(0.4f, 0.13f), AnchorMax = new(1f, 1f), Size = new(0f, 0f) });
         hud.JoystickArea = UiKit.Group(hud.MainCanves, "Joystick", UiKit.At(0f, 1f, 170f, -170f, 250f, 250f));
 
         hud.HuntControls = UiKit.Group(hud.MainCanves, "Hunt_Controls", UiKit.Fill());
@@ -129,7 +130,7 @@ public static class HuntHud
         params (string action, string how)[] rows)
     {
         SceneObject dimmer = UiKit.Dimmer(canvas, name);
-        SceneObject panel = UiKit.Panel(dimmer, "Panel", UiKit.Centered(0f, -20f, 760f, 520f));
+        SceneObject panel = UiKit.Panel(dimmer, "Panel", UiKit.Centered(0f, -30f, 760f, 440f));
         UiKit.Label(panel, "Title", title, UiKit.At(0.5f, 0f, 0f, 46f, 600f, 56f), 38f, Palette.Sand);
         for (int i = 0; i < rows.Length; i++)
         {
@@ -137,7 +138,7 @@ public static class HuntHud
             UiKit.Label(panel, "Action" + i, rows[i].action, UiKit.At(0f, 0f, 150f, y, 220f, 44f), 26f, Palette.Aqua, TextAlign.Right);
             UiKit.Label(panel, "How" + i, rows[i].how, UiKit.At(0f, 0f, 515f, y, 460f, 44f), 24f, Palette.White, TextAlign.Left, bold: false);
         }
-        UiKit.Button(dimmer, "Close", "GOT IT", UiKit.Centered(0f, 260f, 240f, 70f), Palette.Leaf)
+        UiKit.Button(dimmer, "Close", "GOT IT", UiKit.Centered(0f, 240f, 240f, 70f), Palette.Leaf)
             .WithShortcut(ConfirmKey, "Enter", GamepadButton.FaceDown)
             .OnClick(controller, nameof(GameController.TutorialCancel_Button_Click));
         dimmer.SetActive(false);
