@@ -59,6 +59,20 @@ public sealed class AlligatorTests
     }
 
     [Fact]
+    public void Hits_on_a_dying_alligator_change_nothing_and_it_is_counted_once()
+    {
+        var (host, rig) = Start(new AlligatorRig { Bar = 0.3f });
+
+        rig.Hit(1);
+        Assert.True(rig.Mover.IsDead);
+        rig.Hit(4);
+        host.RunFor(1.5f);
+
+        Assert.Equal(0f, rig.HealthBar.LocalScale.X);
+        Assert.Equal(1, rig.Counter.Kills);
+    }
+
+    [Fact]
     public void An_empty_marker_does_not_stop_the_other_from_hiding_or_the_death_from_running()
     {
         var (host, rig) = Start(new AlligatorRig { WithLife2 = false });

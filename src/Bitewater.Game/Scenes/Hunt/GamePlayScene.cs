@@ -58,13 +58,12 @@ public static class GamePlayScene
         templates.SetActive(false);
 
         SceneObject huntLevel = scene.CreateObject("Hunt_Level");
-        var spawner = scene.CreateObject("Spawner", huntLevel).AddComponent(new Spawn_Objects
+        scene.CreateObject("Spawner", huntLevel).AddComponent(new Spawn_Objects
         {
             Object_Transforms = SpawnRing(scene, huntLevel),
             Spawner_Objs = gators,
             Clones_Parent = clones,
         });
-        _ = spawner;
         huntLevel.SetActive(false);
 
         FirstPersonRigParts hunter = FirstPersonRig.Build(scene, new Vector3(0f, TerrainModels.ClearingHeight, 0f), 0f, Vector3.Zero, ArenaRadius,
