@@ -89,10 +89,13 @@ public static class UiKit
         return obj.AddComponent(new HoldButton());
     }
 
-    /// <summary>The "Loading..." layer shown just before a scene loads; laid out hidden.</summary>
+    /// <summary>The "Loading..." layer shown just before a scene loads; laid out hidden. It takes no touches:
+    /// while it is up the buttons beneath still answer, as their keys do (a second mode card within the wait,
+    /// Back or Home when nothing loads).</summary>
     public static SceneObject LoadingImage(SceneObject canvas, string name = "Loading")
     {
         SceneObject loading = Panel(canvas, name, Fill(), Palette.DeepSea, radius: 0f, outline: false);
+        loading.GetComponent<Image>()!.BlocksTouches = false;
         Label(loading, "Text", "Loading...", Centered(0f, 0f, 600f, 80f), 48f, Palette.Sand);
         loading.SetActive(false);
         return loading;

@@ -119,19 +119,20 @@ public sealed class LevelCompleteTests
         Assert.Equal(playScene, host.SceneName);
     }
 
-    [Fact]
-    public void Retry_in_an_unknown_mode_shows_loading_and_goes_nowhere_while_Home_still_works()
+    [Theory]
+    [InlineData("Home", SceneNames.Home)]
+    [InlineData("Next", SceneNames.GunSelection)]
+    public void Retry_in_an_unknown_mode_shows_loading_and_goes_nowhere_while_Home_and_Next_still_work(string button, string scene)
     {
         var host = Result(s => { s.SetInt(SavedKeys.Rate, 1); s.SetString(SavedKeys.Mode, "sharkhunting"); });
 
-        host.Click("Retry");
+        host.Tap("Retry");
         host.Step(10);
         Assert.Equal(SceneNames.LevelComplete, host.SceneName);
         Assert.True(host.Shown("Loading"));
 
-        host.Click("Home");
-        host.Step();
-        Assert.Equal(SceneNames.Home, host.SceneName);
+        host.Tap(button); // with the mouse, through the loading image
+        Assert.Equal(scene, host.SceneName);
     }
 
     [Theory]

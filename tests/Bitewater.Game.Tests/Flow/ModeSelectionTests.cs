@@ -32,7 +32,7 @@ public sealed class ModeSelectionTests
         var host = FlowHost.At(SceneNames.SceneChooseScreen);
         host.Click("ModeSelection_Btn(scuba)");
         host.RunFor(1f);
-        host.Click("ModeSelection_Btn(shark)");
+        host.Tap("ModeSelection_Btn(shark)"); // with the mouse, through the loading image
 
         host.RunUntil(() => host.SceneName != SceneNames.SceneChooseScreen, 2f);
 
@@ -51,8 +51,7 @@ public sealed class ModeSelectionTests
         Assert.Equal("Shark", host.Store.GetString(SavedKeys.Mode));
         Assert.True(host.Shown("Loading"));
 
-        host.Click("BackButton");
-        host.Step();
+        host.Tap("BackButton");
         Assert.Equal(SceneNames.Home, host.SceneName);
         host.Click("PlayButton");
         Assert.Equal(Modes.Hunt, host.Store.GetString(SavedKeys.Mode));

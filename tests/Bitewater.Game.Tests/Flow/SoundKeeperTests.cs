@@ -57,10 +57,12 @@ public sealed class SoundKeeperTests
         Assert.Equal(1, host.Runtime.Sequences.Count);
     }
 
-    [Fact]
-    public void FirstAnimation_hidden_during_its_gate_keeps_the_gate_closed_for_good()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hidden_during_its_gate_the_keeper_keeps_the_gate_closed_for_good(bool playSound)
     {
-        var host = Keeper(0.5f, obj => obj.AddComponent(new FirstAnimation()));
+        var host = Keeper(0.5f, obj => { if (playSound) obj.AddComponent(new PlaySound()); else obj.AddComponent(new FirstAnimation()); });
         host.RunFor(0.5f);
 
         host.Find("Keeper").SetActive(false);
