@@ -12,4 +12,6 @@ public sealed class Image : Component
     public float OutlineWidth;
     /// <summary>Whether touches stop here (and do not reach the view or the look pad beneath).</summary>
     public bool BlocksTouches = true;
+    /// <summary>A dialogue's backdrop: keyboard and gamepad shortcuts of controls beneath it do not answer while it is shown.</summary>
+    public bool Modal;
 }

@@ -107,7 +107,17 @@ public sealed class UiSystem
                     hold.Press();
                 }
             }
+            // A dialogue's dimmer takes the keys too: nothing beneath it answers while it is up.
+            if (IsModal(obj)) break;
         }
+    }
+
+    private static bool IsModal(SceneObject obj)
+    {
+        ReadOnlyItems<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Image { Modal: true } image && image.IsLive) return true;
+        return false;
     }
 
     /// <summary>Whether the control's key or pad button went down this frame and no control above took it:

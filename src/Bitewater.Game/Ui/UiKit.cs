@@ -45,8 +45,12 @@ public static class UiKit
     }
 
     /// <summary>A full-screen dark layer behind a dialogue; it also keeps touches off what lies beneath.</summary>
-    public static SceneObject Dimmer(SceneObject parent, string name) =>
-        Panel(parent, name, Fill(), Palette.Dim, radius: 0f, outline: false);
+    public static SceneObject Dimmer(SceneObject parent, string name)
+    {
+        SceneObject dimmer = Panel(parent, name, Fill(), Palette.Dim, radius: 0f, outline: false);
+        dimmer.GetComponent<Image>()!.Modal = true;
+        return dimmer;
+    }
 
     public static SceneObject Picture(SceneObject parent, string name, UiRect rect, string sprite, Color32? tint = null)
     {

@@ -201,6 +201,22 @@ public class UiControlTests
     }
 
     [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_modal_backdrop_keeps_the_keys_of_controls_beneath_it(bool modal, int picksBeneath)
+    {
+        var (host, picker) = Game();
+        SceneObject layer = host.Scene.CreateObject("Dialog");
+        layer.AddComponent<Canvas>().SortOrder = 5;
+        layer.AddComponent(new Image { Modal = modal, BlocksTouches = true });
+
+        host.Key(Key.Enter, true);
+        host.Step();
+
+        Assert.Equal(picksBeneath, picker.Got.Count);
+    }
+
+    [Theory]
     [InlineData("object hidden")]
     [InlineData("canvas hidden")]
     [InlineData("control disabled")]

@@ -168,4 +168,21 @@ public sealed class MainMenuTests
         if (menuSource) menu.AddComponent(new AudioSource());
         menu.AddComponent(new MainMenu { clickSound = AudioClip.Silent("click", 0.05f) });
     }
+
+    [Theory]
+    [InlineData("More Games")]
+    [InlineData("Exit")]
+    public void Enter_does_not_press_Play_beneath_an_open_dialogue(string opener)
+    {
+        var host = FlowHost.At(SceneNames.Home);
+        host.Click(opener);
+        host.Step();
+
+        host.Key(Key.Enter, true);
+        host.Step();
+        host.Key(Key.Enter, false);
+        host.Step(2);
+
+        Assert.NotEqual(SceneNames.GunSelection, host.SceneName);
+    }
 }
