@@ -72,8 +72,11 @@ public sealed class Timer : Script
             miliseconds = 100f;
         }
         miliseconds -= 100f * Time.DeltaTime;
+        // The time is shown every frame, so a clock with no label stops here every frame and never times out.
+        TextLabel? label = GetComponent<TextLabel>();
+        if (label == null) return;
         // The text only changes with the second; between steps the label already shows it.
-        if (newSecond) GetComponent<TextLabel>()!.Text = Display(minutes, seconds);
+        if (newSecond) label.Text = Display(minutes, seconds);
         if (minutes == 0f && seconds == 0f)
         {
             // Repeats every frame of the last second; the controller's first wait ends the scene.

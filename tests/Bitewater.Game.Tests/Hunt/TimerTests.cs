@@ -11,19 +11,20 @@ public sealed class TimerTests
         public TextLabel Label = null!;
         public Timer Timer = null!;
         public MessageRecorder Controller = null!;
+        public bool WithLabel = true;
 
         public void Build(Scene scene)
         {
             SceneObject timeee = scene.CreateObject("Timeee");
-            Label = timeee.AddComponent(new TextLabel { Text = "scene text" });
+            if (WithLabel) Label = timeee.AddComponent(new TextLabel { Text = "scene text" });
             Controller = scene.CreateObject("GameController").AddComponent(new MessageRecorder());
             Timer = timeee.AddComponent(new Timer { Game_Controller_ = Controller.SceneObject });
         }
     }
 
-    private static (HeadlessHost, Rig) Start(string mode, string levelKey, int level)
+    private static (HeadlessHost, Rig) Start(string mode, string levelKey, int level, bool withLabel = true)
     {
-        var rig = new Rig();
+        var rig = new Rig { WithLabel = withLabel };
         HeadlessHost host = HuntFixture.Host(rig.Build, s =>
         {
             s.SetString(SavedKeys.Mode, mode);
@@ -147,5 +148,17 @@ public sealed class TimerTests
         host.Runtime.Time.TimeScale = 1f;
         host.RunFor(1.05f);
         Assert.Equal("2 : 29", rig.Label.Text);
+    }
+
+    [Fact]
+    public void A_clock_with_no_label_never_times_out()
+    {
+        var (host, rig) = Start(Modes.Hunt, SavedKeys.LevelFps, 1, withLabel: false);
+
+        host.RunFor(70f);
+
+        Assert.Equal("", host.Store.GetString(SavedKeys.LevelEnd));
+        Assert.Equal(0, host.Store.GetInt(SavedKeys.TimeUp));
+        Assert.Empty(rig.Controller.Messages);
     }
 }
