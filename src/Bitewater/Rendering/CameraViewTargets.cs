@@ -26,7 +26,7 @@ public sealed class CameraViewTargets : IDisposable
         for (int i = 0; i < order.Count; i++)
         {
             SceneObject obj = order[i];
-            IReadOnlyList<Component> components = obj.Components;
+            ReadOnlyItems<Component> components = obj.Components;
             for (int c = 0; c < components.Count; c++)
             {
                 if (components[c] is not CameraView view || !view.IsLive) continue;

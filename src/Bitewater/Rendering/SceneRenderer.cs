@@ -86,7 +86,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void Visit(SceneObject obj)
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
-        IReadOnlyList<Component> components = obj.Components;
+        ReadOnlyItems<Component> components = obj.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is MeshRenderer renderer && renderer.IsLive && renderer.Mesh != null)
                 Consider(renderer, obj.LocalToWorld);

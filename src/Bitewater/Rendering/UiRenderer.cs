@@ -51,7 +51,7 @@ public sealed class UiRenderer
 
     private void DrawElement(SceneObject obj)
     {
-        IReadOnlyList<Component> components = obj.Components;
+        ReadOnlyItems<Component> components = obj.Components;
         Rectangle rect = default;
         bool laidOut = false;
         float shade = 1f, alpha = 1f;

@@ -43,14 +43,12 @@ public sealed class WindowLoop
     public FrameTimes Periods { get; } = new();
 
     private double lastStart = double.NaN;
-    private long steadyFrames;
-    private long steadyBytes;
 
-    // The first second uploads meshes, fonts and pictures; allocation is counted after it.
-    private const int WarmUpFrames = 60;
+    /// <summary>Frames drawn since the start.</summary>
+    public long FramesDrawn { get; private set; }
 
-    /// <summary>Bytes allocated on the game thread per drawn frame after the first second.</summary>
-    public double BytesPerFrame => steadyFrames == 0 ? 0.0 : steadyBytes / (double)steadyFrames;
+    /// <summary>Bytes allocated on the game thread by drawn frames in steady state.</summary>
+    public AllocationMeter Allocations { get; } = new();
 
     /// <summary>Reads the window's size and keeps the canvas and the input's scale in step with it.</summary>
     public void UpdateCanvas()
@@ -65,10 +63,10 @@ public sealed class WindowLoop
     public void Run()
     {
         Runtime runtime = session.Runtime;
-        long drawn = 0;
         while (true)
         {
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            Scene? shown = runtime.ActiveScene;
             if (Raylib.WindowShouldClose()) session.Stop();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             UpdateCanvas();
@@ -96,11 +94,8 @@ public sealed class WindowLoop
 
             if (tickedLast) runtime.EndFrame();
             sound?.Update();
-            if (++drawn > WarmUpFrames)
-            {
-                steadyFrames++;
-                steadyBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            }
+            FramesDrawn++;
+            Allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, runtime.ActiveScene != shown);
             if (done) break;
         }
     }

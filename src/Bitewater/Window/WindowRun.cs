@@ -44,9 +44,11 @@ public static class WindowRun
             loop.UpdateCanvas();
             session.LoadFirstScene();
             loop.Run();
-            runtime.Log.Write($"window: {loop.Times.Count} frames drawn, median {loop.Periods.Median():F1} ms a frame "
+            runtime.Log.Write($"window: {loop.FramesDrawn} frames drawn, median {loop.Periods.Median():F1} ms a frame "
                 + $"({loop.Times.Median():F1} ms ticking and drawing), "
-                + $"{loop.BytesPerFrame:F0} bytes allocated a frame, {renderer.DrawCalls} draw calls and {renderer.Culled} meshes culled in the last");
+                + $"{loop.Allocations.BytesPerFrame:F0} bytes allocated a steady frame ({loop.Allocations.AllocatingFrames} of "
+                + $"{loop.Allocations.SteadyFrames} allocated, at most {loop.Allocations.LargestFrame}), "
+                + $"{renderer.DrawCalls} draw calls and {renderer.Culled} meshes culled in the last");
             session.Finish();
             return ExitCodes.Ok;
         }

@@ -22,6 +22,18 @@ public class WindowTests
         Assert.True(picture.DistinctColours() > 16, $"the picture has only {picture.DistinctColours()} colours");
     }
 
+    [XvfbFact]
+    public void A_steady_menu_frame_allocates_nothing_in_the_window()
+    {
+        using var folder = new TempFolder();
+
+        var run = BuiltProgram.Run(["--scene", "Home", "--frames", "150", "--log", "--data-dir", folder.Path], underXvfb: true);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        string line = Assert.Single(run.Output.Split('\n'), l => l.StartsWith("window: "));
+        Assert.Contains(" 0 bytes allocated a steady frame (0 of ", line);
+    }
+
     [Fact]
     public void Without_a_display_the_window_says_so_in_one_line_and_exits_3()
     {
