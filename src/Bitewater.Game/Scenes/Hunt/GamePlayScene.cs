@@ -225,7 +225,8 @@ public static class GamePlayScene
         hud.Fire.OnHold(input, nameof(InputControl.Fire_Btn));
         hud.Zoom.OnHold(input, nameof(InputControl.Zoom_Btn));
         hud.Weapon.OnHold(input, nameof(InputControl.NextWeapon));
-        hud.LookArea.AddComponent(new LookPad { KeyHint = "arrows" });
+        // The look pad is an invisible area with nothing to hang a key cap on; the tutorial names its arrow keys.
+        hud.LookArea.AddComponent(new LookPad());
         hud.JoystickArea.AddComponent(new Image { Color = new Color32(255, 255, 255, 40), CornerRadius = 125f, Outline = new Color32(255, 255, 255, 110), OutlineWidth = 3f });
         hud.JoystickArea.AddComponent(new VirtualJoystick { Radius = 80f, KeyHint = "W A S D" });
         hud.HuntControls.SetActive(false);
