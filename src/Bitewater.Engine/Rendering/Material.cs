@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Bitewater.Engine;
 
-/// <summary>How a mesh is coloured: a tint over its vertex colours, an optional texture and its offset, and translucency.</summary>
+/// <summary>How a mesh is coloured: a tint over its vertex colours, an optional texture and its offset, translucency,
+/// and whether its back faces are drawn.</summary>
 public sealed class Material
 {
     public string Name = "Default";
@@ -14,6 +15,10 @@ public sealed class Material
     public bool Translucent;
     /// <summary>Unlit materials ignore the light (sky domes, glows, markers).</summary>
     public bool Unlit;
+    /// <summary>Faces turned away from the eye are skipped. Only for closed meshes seen from outside (an alligator, a
+    /// tree, the ground from above): under software GL a skipped triangle costs next to nothing, and half of a closed
+    /// mesh faces away. Blades of grass and water seen from both sides keep it off.</summary>
+    public bool CullBackFaces;
 
     public Material Copy() => (Material)MemberwiseClone();
 

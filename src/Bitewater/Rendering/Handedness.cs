@@ -5,8 +5,8 @@ namespace Bitewater.Rendering;
 /// <summary>
 /// The engine's world is left-handed (Y up, +Z forward, +X right); OpenGL's is right-handed. The
 /// renderer mirrors Z at the edge: every model matrix gets a mirror on its world side, and camera
-/// points and directions are mirrored the same way. Mirroring flips triangle winding, so back faces
-/// are not culled.
+/// points and directions are mirrored the same way. Mirroring flips triangle winding: the engine's front
+/// faces reach GL wound clockwise, so a material that culls has GL cull its "front" faces.
 /// </summary>
 public static class Handedness
 {

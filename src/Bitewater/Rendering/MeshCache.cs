@@ -48,10 +48,8 @@ public sealed unsafe class MeshCache : IDisposable
         int vertexCount = positions.Length;
         bool indexed = indices.Length > 0;
         int triangleCount = indexed ? indices.Length / 3 : vertexCount / 3;
-        Vector3 center = data.Bounds.Center;
-        float radius = data.Bounds.Size.Length() * 0.5f;
         if (vertexCount == 0 || triangleCount == 0 || !IndicesInRange(indices, vertexCount))
-            return new GpuMesh(default, center, radius);
+            return new GpuMesh(default);
 
         // Positions, normals and colours come in equal lengths: the mesh data checks that when it is made.
         var mesh = new Mesh(vertexCount, triangleCount);
@@ -72,7 +70,7 @@ public sealed unsafe class MeshCache : IDisposable
             indices.AsSpan().CopyTo(mesh.IndicesAs<ushort>());
         }
         Raylib.UploadMesh(ref mesh, false);
-        return new GpuMesh(mesh, center, radius);
+        return new GpuMesh(mesh);
     }
 
     // An index past the vertices would read outside the buffer on the card: such a mesh is not drawn.

@@ -9,7 +9,8 @@ namespace Bitewater.Rendering;
 /// <summary>
 /// Draws the scene's meshes from a camera: opaque meshes as they are found, translucent ones after,
 /// farthest first, with no depth writes. Meshes outside the view are skipped, since every draw call
-/// costs the same under software GL however small the mesh.
+/// costs the same under software GL however small the mesh; a level-of-detail group shows its far
+/// child or its near ones by the distance; materials that ask for it have their back faces culled.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
@@ -31,7 +32,13 @@ public sealed unsafe class SceneRenderer : IDisposable
     private Translucent[] translucent = new Translucent[64];
     private int translucentCount;
     private ViewFrustum frustum;
+    private readonly VisibleMeshes visible = new();
     private Vector3 eye;
+    private bool culling;
+
+    // rlgl's cull face modes.
+    private const int CullFaceFront = 0;
+    private const int CullFaceBack = 1;
     private Scene? lastScene;
 
     public SceneRenderer()
@@ -71,62 +78,52 @@ public sealed unsafe class SceneRenderer : IDisposable
             camera.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(camera3D);
         Rlgl.DisableBackfaceCulling();
+        culling = false;
+        // The mirror at the edge leaves the engine's front faces wound clockwise on screen, which GL calls back faces.
+        Rlgl.SetCullFace(CullFaceFront);
         shader.SetScene(scene.Environment, Handedness.Mirror(eye));
         DrawCalls = 0;
-        Culled = 0;
         translucentCount = 0;
 
-        IReadOnlyList<SceneObject> roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
+        visible.Collect(scene, frustum, eye, camera.FieldOfView);
+        Culled = visible.Culled;
+        DrawVisible();
         DrawTranslucent();
 
         Raylib.EndMode3D();
+        // The UI's shapes come next and are wound the other way: culling is left off, on GL's usual side.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetCullFace(CullFaceBack);
     }
 
-    private void Visit(SceneObject obj)
+    private void DrawVisible()
     {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
-        ReadOnlyItems<Component> components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is MeshRenderer renderer && renderer.IsLive && renderer.Mesh != null)
-                Consider(renderer, obj.LocalToWorld);
-        for (int i = 0; i < obj.ChildCount; i++) Visit(obj.Children[i]);
-    }
-
-    private void Consider(MeshRenderer renderer, in Matrix4x4 world)
-    {
-        GpuMesh gpu = meshes.Get(renderer.Mesh!);
-        if (!gpu.Drawable) return;
-        Vector3 center = Vector3.Transform(gpu.Center, world);
-        float radius = gpu.Radius * LargestScale(world);
-        if (!frustum.Sees(center, radius))
+        for (int i = 0; i < visible.Count; i++)
         {
-            Culled++;
-            return;
+            ref readonly VisibleMeshes.Entry item = ref visible[i];
+            GpuMesh gpu = meshes.Get(item.Renderer.Mesh!);
+            if (!gpu.Drawable) continue;
+            EngineMaterial look = item.Renderer.Material;
+            if (look.Translucent || look.Tint.A < 255) AddTranslucent(gpu, look, item.World, item.DistanceSquared);
+            else DrawMesh(gpu, look, item.World);
         }
-        EngineMaterial look = renderer.Material;
-        if (look.Translucent || look.Tint.A < 255)
-        {
-            AddTranslucent(gpu, look, world, Vector3.DistanceSquared(center, eye));
-            return;
-        }
-        DrawMesh(gpu, look, world);
-    }
-
-    private static float LargestScale(in Matrix4x4 m)
-    {
-        float x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
-        float y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
-        float z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
     private void DrawMesh(GpuMesh gpu, EngineMaterial look, in Matrix4x4 world)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorMath.ToRaylib(look.Tint);
         shader.SetUnlit(look.Unlit);
+        SetCulling(look.CullBackFaces);
         Raylib.DrawMesh(gpu.Mesh, material, Handedness.ToRaylibModel(world));
         DrawCalls++;
+    }
+
+    private void SetCulling(bool on)
+    {
+        if (on == culling) return;
+        if (on) Rlgl.EnableBackfaceCulling();
+        else Rlgl.DisableBackfaceCulling();
+        culling = on;
     }
 
     private void AddTranslucent(GpuMesh gpu, EngineMaterial look, in Matrix4x4 world, float distance)

@@ -22,6 +22,7 @@ public sealed class UiRenderer
     private const float CapHeight = 24f;
     private const float CapFont = 15f;
     private const float CapPadding = 7f;
+    private const float CapMargin = 4f;
 
     private readonly TextPainter text;
     private readonly SpriteTextures sprites;
@@ -219,9 +220,11 @@ public sealed class UiRenderer
         float height = CapHeight * s;
         float size = CapFont * s;
         float width = MathF.Max(height, text.Measure(hint, size, isBold: true) + 2f * CapPadding * s);
+        // Kept a little inside the window's edges, so no cap touches or runs off them.
+        float margin = CapMargin * s;
         float screenW = canvas.Size.X * s, screenH = canvas.Size.Y * s;
-        float x = Math.Clamp(control.X + control.Width - width * 0.75f, 0f, MathF.Max(0f, screenW - width));
-        float y = Math.Clamp(control.Y - height * 0.35f, 0f, MathF.Max(0f, screenH - height));
+        float x = Math.Clamp(control.X + control.Width - width * 0.75f, margin, MathF.Max(margin, screenW - width - margin));
+        float y = Math.Clamp(control.Y - height * 0.35f, margin, MathF.Max(margin, screenH - height - margin));
         var cap = new Rectangle(x, y, width, height);
         Raylib.DrawRectangleRounded(cap, 0.35f, CornerSegments, new Color(22, 26, 34, 225));
         Raylib.DrawRectangleRoundedLinesEx(cap, 0.35f, CornerSegments, MathF.Max(1f, s), new Color(235, 240, 245, 200));

@@ -9,6 +9,8 @@ public class ModelTests
     private static readonly Dictionary<string, Func<MeshData>> Models = new()
     {
         ["Alligator"] = AlligatorModel.Whole,
+        ["AlligatorDistant"] = AlligatorModel.Distant,
+        ["CypressDistant"] = () => SceneryModels.CypressTree(3, distant: true),
         ["Shotgun"] = GunModels.Shotgun,
         ["M1911"] = GunModels.M1911,
         ["Sniper"] = GunModels.Sniper,
@@ -75,6 +77,38 @@ public class ModelTests
 
         Assert.Equal(a.Positions, again.Positions);
         Assert.NotEqual(a.Bounds, other.Bounds);
+    }
+
+    public static TheoryData<string, Func<MeshData>, Func<MeshData>> DistantLooks => new()
+    {
+        { "Alligator", AlligatorModel.Whole, AlligatorModel.Distant },
+        { "Cypress", () => SceneryModels.CypressTree(4), () => SceneryModels.CypressTree(4, distant: true) },
+    };
+
+    [Theory]
+    [MemberData(nameof(DistantLooks))]
+    public void A_distant_look_keeps_the_size_with_half_the_triangles_or_fewer(string name, Func<MeshData> near, Func<MeshData> distant)
+    {
+        MeshData full = near(), coarse = distant();
+
+        Assert.True(coarse.TriangleCount * 2 <= full.TriangleCount, $"{name}: {coarse.TriangleCount} of {full.TriangleCount}");
+        Vector3 size = full.Bounds.Size;
+        Assert.InRange(coarse.Bounds.Size.X, size.X * 0.85f, size.X * 1.15f);
+        Assert.InRange(coarse.Bounds.Size.Y, size.Y * 0.85f, size.Y * 1.15f);
+        Assert.InRange(coarse.Bounds.Size.Z, size.Z * 0.85f, size.Z * 1.15f);
+    }
+
+    [Fact]
+    public void The_shore_in_tiles_is_the_same_ground_as_in_one_piece()
+    {
+        IReadOnlyList<MeshData> tiles = TerrainModels.ShoreTiles(7, 100f, 24, 4);
+        MeshData whole = TerrainModels.Shore(7, 100f, 24);
+
+        Assert.Equal(16, tiles.Count);
+        Assert.Equal(whole.TriangleCount, tiles.Sum(t => t.TriangleCount));
+        Assert.Equal(whole.Bounds.Min.X, tiles.Min(t => t.Bounds.Min.X), 3);
+        Assert.Equal(whole.Bounds.Max.Z, tiles.Max(t => t.Bounds.Max.Z), 3);
+        Assert.All(tiles.SelectMany(t => t.Positions), p => Assert.Equal(TerrainModels.ShoreHeight(p.X, p.Z, 7), p.Y, 4));
     }
 
     [Fact]

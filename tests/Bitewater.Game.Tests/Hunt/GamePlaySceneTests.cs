@@ -5,6 +5,7 @@ using Bitewater.Game.Hunt;
 using Bitewater.Game.Kits.FirstPerson;
 using Bitewater.Game.Scenes;
 using Bitewater.Game.Scenes.Hunt;
+using Bitewater.Rendering;
 
 namespace Bitewater.Game.Tests.Hunt;
 
@@ -64,25 +65,78 @@ public sealed class GamePlaySceneTests
         if (scuba) Assert.StartsWith("-> Reach at indicated point in the Sea!", host.Find<TextLabel>("ObjectiveText").Text);
     }
 
+    // What the hunter's camera would draw on a 16:9 window: draw calls and triangles, as the renderer culls them.
+    private static (int Draws, int Triangles) InView(HeadlessHost host)
+    {
+        SceneObject eye = host.Find(FirstPersonRig.CameraName);
+        Camera camera = eye.GetComponent<Camera>()!;
+        var view = new ViewFrustum(eye.Position, eye.Forward, eye.Up, camera.FieldOfView, 16f / 9f, camera.NearClip, camera.FarClip);
+        var visible = new VisibleMeshes();
+        visible.Collect(host.Scene, view, eye.Position, camera.FieldOfView);
+        return (visible.Count, visible.Triangles());
+    }
+
     [Fact]
-    public void The_swamp_is_a_handful_of_draws_and_a_crowd_of_alligators_stays_within_the_budget()
+    public void A_crowd_of_twenty_alligators_in_view_stays_within_the_draw_budget()
     {
         HeadlessHost host = Load(Modes.Hunt, level: 10);
         host.Click("OK");
-        host.RunFor(20f);
-
-        int swamp = 0, total = 0;
-        host.Scene.ForEachObject(o =>
+        host.Step();
+        var spawner = host.Find<Spawn_Objects>("Spawner");
+        spawner.CancelInvoke();
+        for (int i = 0; i < 20; i++) spawner.Spawn_Sharks();
+        host.Step();
+        // Spread from 8 m to 35 m in front of the hunter, as an attack from the spawn ring comes in.
+        SceneObject body = host.Find(FirstPersonRig.BodyName);
+        SceneObject clones = host.Find("All_Sharks_Clones");
+        for (int i = 0; i < clones.ChildCount; i++)
         {
-            if (!o.ActiveInHierarchy || o.GetComponent<MeshRenderer>() == null) return;
-            total++;
-            if (o.IsDescendantOf(host.Find("Swamp"))) swamp++;
-        });
-        int alive = host.Find("All_Sharks_Clones").ChildCount;
+            float bearing = (i * 7 % 20 / 19f - 0.5f) * 1.2f;
+            float distance = 8f + 27f * i / 19f;
+            SceneObject gator = clones.Children[i];
+            Vector3 at = body.Position + new Vector3(MathF.Sin(bearing), 0f, MathF.Cos(bearing)) * distance;
+            gator.Position = at with { Y = gator.Position.Y };
+            gator.GetComponent<Object_Movement_Basic>()!.MoveSpeed = 0f;
+        }
+        host.Step();
 
-        Assert.InRange(swamp, 3, 16);
-        Assert.True(alive >= 6, $"{alive} alligators");
-        Assert.True(total < 120, $"{total} meshes drawn with {alive} alligators");
+        (int draws, int triangles) = InView(host);
+
+        Assert.Equal(20, clones.ChildCount);
+        Assert.True(draws <= 150, $"{draws} draws");
+        Assert.True(triangles <= 50_000, $"{triangles} triangles");
+    }
+
+    [Fact]
+    public void Alligators_far_off_draw_their_coarse_look_alone()
+    {
+        HeadlessHost host = Load(Modes.Hunt, level: 10);
+        host.Click("OK");
+        host.RunFor(2f);
+        SceneObject gator = host.Find("All_Sharks_Clones").Children[0];
+        LodGroup lod = gator.FindChild("Model")!.GetComponent<LodGroup>()!;
+        SceneObject eye = host.Find(FirstPersonRig.CameraName);
+
+        Assert.Same(gator.FindChild("Model/Distant"), lod.Far);
+        gator.Position = eye.Position + new Vector3(0f, 0f, AlligatorTemplates.DistantFrom + 1f);
+        Assert.True(lod.ShowsFar(eye.Position, 60f));
+        gator.Position = eye.Position + new Vector3(0f, 0f, AlligatorTemplates.DistantFrom - 1f);
+        Assert.False(lod.ShowsFar(eye.Position, 60f));
+    }
+
+    [Fact]
+    public void Solid_scenery_culls_its_back_faces_and_blades_of_grass_do_not()
+    {
+        HeadlessHost host = Load(Modes.Hunt);
+        SceneObject swamp = host.Find("Swamp");
+
+        for (int i = 0; i < swamp.ChildCount; i++)
+        {
+            SceneObject piece = swamp.Children[i];
+            bool blades = piece.Name.StartsWith("Blades") || piece.Name == "Water";
+            Assert.Equal(!blades, piece.GetComponent<MeshRenderer>()!.Material.CullBackFaces);
+        }
+        Assert.NotNull(swamp.FindChild("Blades0"));
     }
 
     [Fact]

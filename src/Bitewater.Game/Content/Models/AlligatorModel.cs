@@ -30,25 +30,33 @@ public static class AlligatorModel
         new(BodyFront, 0.25f, 0.165f, 0.115f, 0.7f),
     ];
 
-    public static AlligatorParts Parts()
+    // How finely the pieces are cut; the distant look keeps the shape and colours and drops teeth, toes and plates.
+    private readonly record struct Detail(int Sides, int LimbSides, bool Small);
+
+    private static readonly Detail Full = new(10, 6, true);
+    private static readonly Detail Coarse = new(6, 3, false);
+
+    public static AlligatorParts Parts() => Parts(Full);
+
+    private static AlligatorParts Parts(Detail d)
     {
         var legs = new[]
         {
-            new ModelPart("LegFrontLeft", Leg(false, true), new Vector3(-0.22f, 0.2f, 0.4f)),
-            new ModelPart("LegFrontRight", Leg(true, true), new Vector3(0.22f, 0.2f, 0.4f)),
-            new ModelPart("LegBackLeft", Leg(false, false), new Vector3(-0.22f, 0.2f, -0.32f)),
-            new ModelPart("LegBackRight", Leg(true, false), new Vector3(0.22f, 0.2f, -0.32f)),
+            new ModelPart("LegFrontLeft", Leg(false, true, d), new Vector3(-0.22f, 0.2f, 0.4f)),
+            new ModelPart("LegFrontRight", Leg(true, true, d), new Vector3(0.22f, 0.2f, 0.4f)),
+            new ModelPart("LegBackLeft", Leg(false, false, d), new Vector3(-0.22f, 0.2f, -0.32f)),
+            new ModelPart("LegBackRight", Leg(true, false, d), new Vector3(0.22f, 0.2f, -0.32f)),
         };
         var tail = new[]
         {
-            new ModelPart("Tail1", TailSegment(0.17f, 0.12f, 0.12f, 0.1f, 0.38f, 2), new Vector3(0f, 0.24f, BodyBack)),
-            new ModelPart("Tail2", TailSegment(0.12f, 0.1f, 0.075f, 0.075f, 0.4f, 1), new Vector3(0f, -0.01f, -0.38f)),
-            new ModelPart("Tail3", TailSegment(0.075f, 0.075f, 0.012f, 0.02f, 0.44f, 1), new Vector3(0f, -0.01f, -0.4f)),
+            new ModelPart("Tail1", TailSegment(0.17f, 0.12f, 0.12f, 0.1f, 0.38f, 2, d), new Vector3(0f, 0.24f, BodyBack)),
+            new ModelPart("Tail2", TailSegment(0.12f, 0.1f, 0.075f, 0.075f, 0.4f, 1, d), new Vector3(0f, -0.01f, -0.38f)),
+            new ModelPart("Tail3", TailSegment(0.075f, 0.075f, 0.012f, 0.02f, 0.44f, 1, d), new Vector3(0f, -0.01f, -0.4f)),
         };
         return new AlligatorParts(
-            new ModelPart("Body", Body(), Vector3.Zero),
-            new ModelPart("Head", Head(), new Vector3(0f, 0.25f, BodyFront)),
-            new ModelPart("LowerJaw", LowerJaw(), new Vector3(0f, -0.065f, 0.08f)),
+            new ModelPart("Body", Body(d), Vector3.Zero),
+            new ModelPart("Head", Head(d), new Vector3(0f, 0.25f, BodyFront)),
+            new ModelPart("LowerJaw", LowerJaw(d), new Vector3(0f, -0.065f, 0.08f)),
             tail,
             legs);
     }
@@ -56,10 +64,14 @@ public static class AlligatorModel
     /// <summary>The whole animal in its rest pose as one mesh.</summary>
     public static MeshData Whole() => Parts().Combined();
 
-    private static MeshData Body()
+    /// <summary>The whole animal in its rest pose, cut coarse, as one mesh: the look from afar, about a third of the triangles.</summary>
+    public static MeshData Distant() => Parts(Coarse).Combined();
+
+    private static MeshData Body(Detail d)
     {
         var b = new MeshBuilder { Paint = ModelKit.BackAndBelly(Back, Side, Belly), ColorJitter = 0.08f };
-        b.Loft(BodyRings, 10);
+        b.Loft(BodyRings, d.Sides);
+        if (!d.Small) return b.Build();
         b.Paint = null;
         b.Color = Scute;
         for (float z = BodyBack + 0.06f; z < BodyFront - 0.04f; z += 0.11f)
@@ -102,7 +114,7 @@ public static class AlligatorModel
         return z < rings[0].Center.Z ? rings[0] : rings[^1];
     }
 
-    private static MeshData Head()
+    private static MeshData Head(Detail d)
     {
         var b = new MeshBuilder
         {
@@ -118,10 +130,18 @@ public static class AlligatorModel
             new(0.76f, -0.02f, 0.095f, 0.045f, 0.6f),
             new(0.85f, -0.025f, 0.06f, 0.035f, 0.6f),
         ];
-        b.Loft(skull, 10);
+        b.Loft(skull, d.Sides);
 
         // Raised eyes behind the snout, with a dark slit, and the brow ridge over them.
         b.Paint = null;
+        if (!d.Small)
+        {
+            // From afar only the yellow eyes show.
+            b.Color = Eye;
+            foreach (float side in (ReadOnlySpan<float>)[-1f, 1f]) b.Sphere(new Vector3(side * 0.1f, 0.095f, 0.19f), 0.035f, 4, 2);
+            return b.Build();
+        }
+
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             b.Color = Back;
@@ -150,7 +170,7 @@ public static class AlligatorModel
         return b.Build();
     }
 
-    private static MeshData LowerJaw()
+    private static MeshData LowerJaw(Detail d)
     {
         var b = new MeshBuilder { Paint = ModelKit.BackAndBelly(Mouth, Side, Belly, -0.45f), ColorJitter = 0.06f };
         LoftRing[] jaw =
@@ -161,7 +181,8 @@ public static class AlligatorModel
             new(0.62f, -0.018f, 0.09f, 0.027f, 0.7f),
             new(0.76f, -0.015f, 0.055f, 0.022f, 0.7f),
         ];
-        b.Loft(jaw, 8);
+        b.Loft(jaw, d.Sides - 2);
+        if (!d.Small) return b.Build();
         b.Paint = null;
         b.Color = Tooth;
         for (float z = 0.2f; z < 0.72f; z += 0.09f)
@@ -177,10 +198,11 @@ public static class AlligatorModel
         return b.Build();
     }
 
-    private static MeshData TailSegment(float rx0, float ry0, float rx1, float ry1, float length, int crestRows)
+    private static MeshData TailSegment(float rx0, float ry0, float rx1, float ry1, float length, int crestRows, Detail d)
     {
         var b = new MeshBuilder { Paint = ModelKit.BackAndBelly(Back, Side, Belly), ColorJitter = 0.08f };
-        b.Loft([new(0f, 0f, rx0, ry0, 0.75f), new(-length, -0.01f, rx1, ry1, 0.75f)], 8);
+        b.Loft([new(0f, 0f, rx0, ry0, 0.75f), new(-length, -0.01f, rx1, ry1, 0.75f)], d.Sides - 2);
+        if (!d.Small) return b.Build();
         b.Paint = null;
         b.Color = Scute;
         int plates = 4;
@@ -201,7 +223,7 @@ public static class AlligatorModel
         return b.Build();
     }
 
-    private static MeshData Leg(bool right, bool front)
+    private static MeshData Leg(bool right, bool front, Detail d)
     {
         var b = new MeshBuilder { ColorJitter = 0.06f };
         if (!right)
@@ -214,13 +236,19 @@ public static class AlligatorModel
         var elbow = new Vector3(0.17f, -0.05f, front ? 0.04f : -0.03f);
         var ankle = new Vector3(0.21f, -0.18f, front ? 0.07f : 0.0f);
         b.Color = Side;
-        b.Tube(shoulder, elbow, thick * 1.2f, thick, 6);
+        b.Tube(shoulder, elbow, thick * 1.2f, thick, d.LimbSides, d.Small);
         b.Color = Color32.Lerp(Side, Belly, 0.25f);
-        b.Tube(elbow, ankle, thick, thick * 0.75f, 6);
+        b.Tube(elbow, ankle, thick, thick * 0.75f, d.LimbSides, d.Small);
 
         // The foot lies flat with splayed toes forward and outward.
         b.Color = Side;
         var foot = ankle + new Vector3(0.02f, -0.005f, 0.05f);
+        if (!d.Small)
+        {
+            b.Ellipsoid(foot, new Vector3(0.06f, 0.02f, 0.075f), 4, 2);
+            return b.Build();
+        }
+
         b.Ellipsoid(foot, new Vector3(0.06f, 0.02f, 0.075f), 6, 4);
         b.Color = Color32.Lerp(Side, Scute, 0.5f);
         for (int t = 0; t < 4; t++)

@@ -15,8 +15,9 @@ public static class SceneryModels
     public static readonly Color32 Reed = Color32.FromRgb(0x6F8C3C);
     public static readonly Color32 Plank = Color32.FromRgb(0x8A6A48);
 
-    /// <summary>Bald cypress: flared buttress trunk, knees round its foot, flat layered crown hung with moss.</summary>
-    public static MeshData CypressTree(int seed)
+    /// <summary>Bald cypress: flared buttress trunk, knees round its foot, flat layered crown hung with moss.
+    /// The distant cut is the same tree (same seed, same shape) with coarser crown pads and one strand of moss per pad.</summary>
+    public static MeshData CypressTree(int seed, bool distant = false)
     {
         var rng = new XorShift32(seed);
         var b = new MeshBuilder { ColorJitter = 0.1f };
@@ -56,12 +57,13 @@ public static class SceneryModels
             b.Color = Color32.Lerp(Foliage, Color32.FromRgb(0x55752F), rng.NextFloat());
             float r = rng.Range(1.1f, 1.7f) * (1f - t * 0.35f);
             int padSeed = seed * 31 + i;
-            b.Icosphere(end + new Vector3(0f, 0.2f, 0f), new Vector3(r, r * 0.38f, r), 1, d => 1f + 0.25f * (Hash.Unit((int)(d.X * 9), (int)(d.Z * 9), padSeed) - 0.5f));
+            b.Icosphere(end + new Vector3(0f, 0.2f, 0f), new Vector3(r, r * 0.38f, r), distant ? 0 : 1, d => 1f + 0.25f * (Hash.Unit((int)(d.X * 9), (int)(d.Z * 9), padSeed) - 0.5f));
             b.Color = Moss;
             for (int m = 0; m < 3; m++)
             {
                 var root = end + new Vector3(rng.Range(-r, r) * 0.6f, -0.05f, rng.Range(-r, r) * 0.6f);
-                b.Cylinder(root, 0.12f, 0.02f, -rng.Range(0.6f, 1.3f), 3);
+                float length = rng.Range(0.6f, 1.3f);
+                if (!distant || m == 0) b.Cylinder(root, 0.12f, 0.02f, -length, 3);
             }
         }
 

@@ -64,6 +64,33 @@ public static class TerrainModels
         return b.Build();
     }
 
+    /// <summary>
+    /// The same shore cut into <paramref name="tiles"/> x <paramref name="tiles"/> square pieces, so the pieces out of
+    /// view can be culled. <paramref name="cells"/> is the whole grid's, rounded so each piece has an even count;
+    /// neighbouring pieces meet along the same points.
+    /// </summary>
+    public static IReadOnlyList<MeshData> ShoreTiles(int seed, float size, int cells, int tiles)
+    {
+        tiles = Math.Clamp(tiles, 1, cells);
+        // An even count of cells per piece keeps the diagonals alternating across the seams as on one grid.
+        int per = Math.Max(2, cells / tiles & ~1);
+        float half = size * 0.5f;
+        float step = size / (per * tiles);
+        var pieces = new List<MeshData>(tiles * tiles);
+        for (int tz = 0; tz < tiles; tz++)
+        {
+            for (int tx = 0; tx < tiles; tx++)
+            {
+                var b = new MeshBuilder { ColorJitter = 0.06f };
+                float minX = -half + tx * per * step, minZ = -half + tz * per * step;
+                b.Heightfield(minX, minZ, per * step, per * step, per, per, (x, z) => ShoreHeight(x, z, seed), (x, z, h) => ShoreColour(x, z, h, seed));
+                pieces.Add(b.Build());
+            }
+        }
+
+        return pieces;
+    }
+
     private static readonly Color32 DeepMud = Color32.FromRgb(0x3B3424);
     private static readonly Color32 Silt = Color32.FromRgb(0x5E4F35);
     private static readonly Color32 Sand = Color32.FromRgb(0xC2AE7C);

@@ -18,6 +18,12 @@ public static class FirstPersonRig
     public const int ShotgunSlot = 3;
     public const int SniperSlot = 7;
 
+    /// <summary>How much the guns in hand are shrunk about the eye.</summary>
+    public const float HoldScale = 0.5f;
+
+    /// <summary>Degrees the guns turn in toward the middle of the view.</summary>
+    public const float HoldTurnIn = 2f;
+
     /// <param name="position">Where the hunter's feet stand.</param>
     /// <param name="yawDegrees">Which way the hunter faces, clockwise from +z seen from above.</param>
     /// <param name="arenaRadius">How far from <paramref name="arenaCenter"/> the hunter may walk; 0 for no edge.</param>
@@ -56,13 +62,13 @@ public static class FirstPersonRig
         var set = weapons.AddComponent<WeaponSet>();
         set.DefaultSlot = PistolSlot;
 
-        Gun pistol = AddGun(scene, weapons, "M1911", GunModels.M1911(), new Vector3(0.14f, -0.16f, 0.3f));
+        Gun pistol = AddGun(scene, weapons, "M1911", GunModels.M1911(), new Vector3(0.2f, -0.25f, 0.5f));
         Tune(pistol, interval: 0.25f, pellets: 1, spread: 1.2f, range: 60f, zoom: 45f, recoil: 2f, kickBack: 0.05f,
             clipByName("PistolShot"));
-        Gun shotgun = AddGun(scene, weapons, "Shotgun", GunModels.Shotgun(), new Vector3(0.14f, -0.2f, 0.22f));
+        Gun shotgun = AddGun(scene, weapons, "Shotgun", GunModels.Shotgun(), new Vector3(0.2f, -0.3f, 0.5f));
         Tune(shotgun, interval: 0.8f, pellets: 8, spread: 6f, range: 25f, zoom: 45f, recoil: 5f, kickBack: 0.09f,
             clipByName("ShotgunShot"));
-        Gun sniper = AddGun(scene, weapons, "Sniper", GunModels.Sniper(), new Vector3(0.14f, -0.2f, 0.22f));
+        Gun sniper = AddGun(scene, weapons, "Sniper", GunModels.Sniper(), new Vector3(0.2f, -0.34f, 0.5f));
         Tune(sniper, interval: 1.3f, pellets: 1, spread: 0.1f, range: 200f, zoom: 20f, recoil: 4f, kickBack: 0.08f,
             clipByName("SniperShot"));
         // Through the scope the rifle is out of the way.
@@ -89,10 +95,14 @@ public static class FirstPersonRig
     }
 
     // A gun laid out hidden (the weapon set shows the one in hand), its view model and muzzle flash as children.
+    // Where it is held is given at full size; the whole hold is then shrunk about the eye, which looks the same
+    // but keeps the barrel out of an alligator that comes close. It turns a little toward the middle of the view.
     private static Gun AddGun(Scene scene, SceneObject weapons, string name, MeshData model, Vector3 inHand)
     {
         SceneObject gunObject = scene.CreateObject(name, weapons);
-        gunObject.LocalPosition = inHand;
+        gunObject.LocalPosition = inHand * HoldScale;
+        gunObject.LocalScale = new Vector3(HoldScale);
+        gunObject.LocalEulerAngles = new Vector3(0f, -HoldTurnIn, 0f);
         gunObject.SetActive(false);
         gunObject.AddComponent<AudioSource>();
 

@@ -13,6 +13,8 @@ public sealed class AlligatorMeshes
     public MeshData Body = null!;
     public MeshData Jaw = null!;
     public MeshData Tail = null!;
+    /// <summary>The whole animal cut coarse in one piece, in the model's frame: drawn instead of the three from afar.</summary>
+    public MeshData Distant = null!;
     /// <summary>Where the jaw hinges and the tail joins, in the body's frame.</summary>
     public Vector3 JawPivot;
     public Vector3 TailPivot;
@@ -40,6 +42,7 @@ public sealed class AlligatorMeshes
             Body = body.Build(),
             Jaw = parts.LowerJaw.Mesh,
             Tail = tail.Build(),
+            Distant = AlligatorModel.Distant(),
             JawPivot = head + parts.LowerJaw.Pivot,
             TailPivot = tailRoot,
         };

@@ -7,7 +7,8 @@ namespace Bitewater.Game.Scenes.Hunt;
 
 /// <summary>
 /// The alligator templates the spawner copies, laid out hidden. Each is one object with the tag "Flesh", the collider,
-/// a kinematic body, the clip player and <see cref="Object_Movement_Basic"/>; under it the model (body, jaw, tail),
+/// a kinematic body, the clip player and <see cref="Object_Movement_Basic"/>; under it the model (body, jaw, tail, and
+/// the coarse whole drawn instead of them from afar),
 /// the health bar above the back with its pivot at the left end, and two small markers over the bar.
 /// </summary>
 public static class AlligatorTemplates
@@ -16,6 +17,9 @@ public static class AlligatorTemplates
     public const float CrawlHeight = TerrainModels.ClearingHeight + 0.01f;
     public const float CrawlSpeed = 2.0f;
     public const string WalkClip = "Walk";
+
+    /// <summary>Metres (through an unzoomed view) from which the coarse look is drawn.</summary>
+    public const float DistantFrom = 16f;
 
     private const float BarWidth = 0.9f;
     private static readonly Vector3 BarAt = new(-BarWidth * 0.5f, 0.95f, 0.2f);
@@ -40,6 +44,11 @@ public static class AlligatorTemplates
         SceneObject tail = model.AddChild("Tail");
         tail.LocalPosition = meshes.TailPivot;
         Mesh(tail, meshes.Tail, tint);
+        // From afar one coarse mesh stands in for the three: a third of the triangles and of the draws. Its jaw
+        // and tail keep still, which nobody sees at that size; it rolls over with the model when the animal dies.
+        SceneObject distant = model.AddChild("Distant");
+        Mesh(distant, meshes.Distant, tint);
+        model.AddComponent(new LodGroup { Far = distant, FarDistance = DistantFrom });
 
         SceneObject bar = gator.AddChild("HealthBar");
         bar.LocalPosition = BarAt;
@@ -75,7 +84,7 @@ public static class AlligatorTemplates
     }
 
     private static void Mesh(SceneObject obj, MeshData mesh, Color32 tint) =>
-        obj.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material { Name = "Alligator", Tint = tint } });
+        obj.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material { Name = "Alligator", Tint = tint, CullBackFaces = true } });
 
     private static void Marker(SceneObject obj, MeshData mesh, Color32 color) =>
         obj.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material { Name = "Marker", Tint = color, Unlit = true } });

@@ -138,10 +138,26 @@ public static class GamePlayScene
     private static void BuildSwamp(Scene scene)
     {
         SceneObject swamp = scene.CreateObject("Swamp");
-        swamp.AddChild("Shore").AddComponent(new MeshRenderer { Mesh = HuntContent.Shore, Material = new Material { Name = "Shore" } });
-        IReadOnlyList<MeshData> scenery = HuntContent.Scenery;
-        for (int i = 0; i < scenery.Count; i++)
-            swamp.AddChild("Scenery" + i).AddComponent(new MeshRenderer { Mesh = scenery[i], Material = new Material { Name = "Scenery" } });
+        IReadOnlyList<MeshData> shore = HuntContent.Shore;
+        for (int i = 0; i < shore.Count; i++)
+        {
+            swamp.AddChild("Shore" + i).AddComponent(new MeshRenderer
+            {
+                Mesh = shore[i],
+                Material = new Material { Name = "Shore", CullBackFaces = true },
+            });
+        }
+        SwampSceneryMeshes scenery = HuntContent.Scenery;
+        for (int i = 0; i < scenery.Solids.Count; i++)
+        {
+            swamp.AddChild("Scenery" + i).AddComponent(new MeshRenderer
+            {
+                Mesh = scenery.Solids[i],
+                Material = new Material { Name = "Scenery", CullBackFaces = true },
+            });
+        }
+        for (int i = 0; i < scenery.Blades.Count; i++)
+            swamp.AddChild("Blades" + i).AddComponent(new MeshRenderer { Mesh = scenery.Blades[i], Material = new Material { Name = "Blades" } });
         swamp.AddChild("Water").AddComponent(new MeshRenderer
         {
             Mesh = HuntContent.Water,
@@ -209,7 +225,8 @@ public static class GamePlayScene
         hud.Fire.OnHold(input, nameof(InputControl.Fire_Btn));
         hud.Zoom.OnHold(input, nameof(InputControl.Zoom_Btn));
         hud.Weapon.OnHold(input, nameof(InputControl.NextWeapon));
-        hud.LookArea.AddComponent(new LookPad { KeyHint = "arrows" });
+        // The look pad is an invisible area with nothing to hang a key cap on; the tutorial names its arrow keys.
+        hud.LookArea.AddComponent(new LookPad());
         hud.JoystickArea.AddComponent(new Image { Color = new Color32(255, 255, 255, 40), CornerRadius = 125f, Outline = new Color32(255, 255, 255, 110), OutlineWidth = 3f });
         hud.JoystickArea.AddComponent(new VirtualJoystick { Radius = 80f, KeyHint = "W A S D" });
         hud.HuntControls.SetActive(false);

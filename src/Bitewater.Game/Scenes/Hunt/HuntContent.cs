@@ -14,16 +14,17 @@ public static class HuntContent
     public const int Seed = 7;
     public const float ShoreSize = 200f;
 
-    private static readonly Lazy<MeshData> ShoreMesh = new(() => TerrainModels.Shore(Seed, ShoreSize, 64));
+    private static readonly Lazy<IReadOnlyList<MeshData>> ShoreMeshes = new(() => TerrainModels.ShoreTiles(Seed, ShoreSize, 64, 4));
     private static readonly Lazy<MeshData> WaterMesh = new(() => WaterModels.SwampSurface(ShoreSize, 24, Seed));
-    private static readonly Lazy<IReadOnlyList<MeshData>> SceneryMeshes = new(() => SwampScenery.Build(Seed));
+    private static readonly Lazy<SwampSceneryMeshes> SceneryMeshes = new(() => SwampScenery.Build(Seed));
     private static readonly Lazy<AlligatorMeshes> Gator = new(AlligatorMeshes.Build);
     private static readonly Lazy<MeshData> BarMesh = new(() => Box(new Vector3(0.5f, 0f, 0f), new Vector3(1f, 0.09f, 0.03f), Color32.White));
     private static readonly Lazy<MeshData> MarkerMesh = new(() => Diamond(0.07f));
 
-    public static MeshData Shore => ShoreMesh.Value;
+    /// <summary>The shore in 4 x 4 pieces, culled one by one.</summary>
+    public static IReadOnlyList<MeshData> Shore => ShoreMeshes.Value;
     public static MeshData Water => WaterMesh.Value;
-    public static IReadOnlyList<MeshData> Scenery => SceneryMeshes.Value;
+    public static SwampSceneryMeshes Scenery => SceneryMeshes.Value;
     public static AlligatorMeshes Alligator => Gator.Value;
 
     /// <summary>A unit-long bar starting at its origin and running along +x, so scaling x shortens it from the right.</summary>

@@ -65,7 +65,7 @@ public static class HuntHud
         hud.MainCanves = UiKit.Canvas(scene, "MainCanves", sortOrder: 10);
 
         // The look pad lies under every control: a drag anywhere on the right that misses a button turns the view.
-        // It starts below the top bar, so its key hint stays clear of the pause button.
+        // It starts below the top bar, so a drag there never lands on the pause button's edge.
         hud.LookArea = UiKit.Group(hud.MainCanves, "LookPad", new UiRect { AnchorMin = new(0.4f, 0.13f), AnchorMax = new(1f, 1f), Size = new(0f, 0f) });
         hud.JoystickArea = UiKit.Group(hud.MainCanves, "Joystick", UiKit.At(0f, 1f, 170f, -170f, 250f, 250f));
 

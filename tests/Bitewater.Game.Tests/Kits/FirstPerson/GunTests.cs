@@ -1,10 +1,39 @@
+using System.Numerics;
 using Bitewater.Engine;
+using Bitewater.Game.Content;
 using Bitewater.Game.Kits.FirstPerson;
 
 namespace Bitewater.Game.Tests.Kits.FirstPerson;
 
 public class GunTests
 {
+    [Theory]
+    [InlineData("Shotgun")]
+    [InlineData("M1911")]
+    [InlineData("Sniper")]
+    public void The_gun_in_hand_sits_low_on_the_right_pointing_forward_and_a_little_in(string name)
+    {
+        var arena = new FirstPersonArena(name).Start();
+        SceneObject eye = arena.Rig.Camera;
+        SceneObject gun = arena.Rig.WeaponSet.Current!.SceneObject;
+        Matrix4x4.Invert(eye.LocalToWorld, out Matrix4x4 toEye);
+        Matrix4x4 inEye = gun.LocalToWorld * toEye;
+
+        Vector3 barrel = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, inEye));
+        Vector3 muzzle = Vector3.Transform(GunModels.MuzzleOffset(name), inEye);
+        MeshBounds model = arena.Rig.WeaponSet.Current!.ViewModel!.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
+        Vector3 butt = Vector3.Transform(model.Min with { X = 0f }, inEye);
+
+        Assert.InRange(Vector3.Dot(barrel, Vector3.UnitZ), MathF.Cos(5f * Euler.Deg2Rad), 1f);
+        Assert.True(barrel.X < 0f, "the barrel turns in toward the middle");
+        Assert.True(muzzle.X > 0f && muzzle.Y < 0f, $"the muzzle at {muzzle} is not low on the right");
+        // The butt of the stock either stays past the near clip or has left the view at the bottom, so the
+        // gun is never seen cut open.
+        Camera camera = eye.GetComponent<Camera>()!;
+        bool belowView = butt.Z > 0f && butt.Y / butt.Z < -MathF.Tan(camera.FieldOfView * 0.5f * Euler.Deg2Rad);
+        Assert.True(butt.Z > camera.NearClip || belowView, $"the butt at {butt} is cut by the near clip in view");
+    }
+
     [Fact]
     public void Each_shotgun_pellet_is_a_hit_of_its_own()
     {
