@@ -49,10 +49,11 @@ public static class MenuSprites
             float x = 16 + i * 38, y = 122 + (i % 3) * 17;
             c.FillPolygon(new Color32(130, 200, 220, 60), P(x, y), P(x + 22, y - 2), P(x + 30, y), P(x + 8, y + 2));
         }
-        // The fin, cutting toward the shore, with its wake.
-        c.FillPolygon(new Color32(6, 14, 24), P(74, 112), P(96, 72), P(104, 74), P(101, 92), P(110, 112));
-        c.FillPolygon(new Color32(200, 235, 245, 120), P(60, 113), P(74, 110), P(112, 110), P(128, 113), P(110, 115), P(70, 115));
-        c.FillPolygon(new Color32(200, 235, 245, 70), P(112, 113), P(150, 117), P(110, 117));
+        // The fin, cutting toward the shore, with its wake; kept left of the tagline that the splash writes over the sea.
+        const float fin = -34f;
+        c.FillPolygon(new Color32(6, 14, 24), P(fin + 74, 112), P(fin + 96, 72), P(fin + 104, 74), P(fin + 101, 92), P(fin + 110, 112));
+        c.FillPolygon(new Color32(200, 235, 245, 120), P(fin + 60, 113), P(fin + 74, 110), P(fin + 112, 110), P(fin + 128, 113), P(fin + 110, 115), P(fin + 70, 115));
+        c.FillPolygon(new Color32(200, 235, 245, 70), P(fin + 112, 113), P(fin + 150, 117), P(fin + 110, 117));
         return c.ToImage();
     }
 
