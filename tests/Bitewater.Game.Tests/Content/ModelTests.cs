@@ -83,6 +83,7 @@ public class ModelTests
     {
         { "Alligator", AlligatorModel.Whole, AlligatorModel.Distant },
         { "Cypress", () => SceneryModels.CypressTree(4), () => SceneryModels.CypressTree(4, distant: true) },
+        { "Grass", () => SceneryModels.GrassTuft(4), () => SceneryModels.GrassTuft(4, distant: true) },
     };
 
     [Theory]

@@ -104,7 +104,7 @@ public sealed class GamePlaySceneTests
 
         Assert.Equal(20, clones.ChildCount);
         Assert.True(draws <= 150, $"{draws} draws");
-        Assert.True(triangles <= 50_000, $"{triangles} triangles");
+        Assert.True(triangles <= 45_000, $"{triangles} triangles");
     }
 
     [Fact]

@@ -115,7 +115,8 @@ public static class SceneryModels
     }
 
     /// <summary>A clump of reeds with a few cattail heads, about 1 to 1.8 m tall.</summary>
-    public static MeshData ReedClump(int seed)
+    /// <summary>Reeds and cattails in a clump. The distant cut folds each blade once instead of twice.</summary>
+    public static MeshData ReedClump(int seed, bool distant = false)
     {
         var rng = new XorShift32(seed);
         var b = new MeshBuilder { ColorJitter = 0.1f };
@@ -126,7 +127,7 @@ public static class SceneryModels
             float h = rng.Range(0.9f, 1.7f);
             var lean = new Vector3(root.X, 0f, root.Z) * rng.Range(0.6f, 1.4f);
             b.Color = Color32.Lerp(Reed, Color32.FromRgb(0xA3A85C), rng.NextFloat() * 0.6f);
-            ModelKit.Blade(b, root, root + lean + new Vector3(0f, h, 0f), root + new Vector3(0f, h * 0.6f, 0f), rng.Range(0.05f, 0.09f), 2);
+            ModelKit.Blade(b, root, root + lean + new Vector3(0f, h, 0f), root + new Vector3(0f, h * 0.6f, 0f), rng.Range(0.05f, 0.09f), distant ? 1 : 2);
         }
 
         int tails = rng.Range(2, 5);
@@ -332,8 +333,8 @@ public static class SceneryModels
         return b.Build();
     }
 
-    /// <summary>A small tuft of grass blades, 0.25 to 0.6 m tall.</summary>
-    public static MeshData GrassTuft(int seed)
+    /// <summary>A small tuft of grass blades, 0.25 to 0.6 m tall. The distant cut folds each blade once instead of twice.</summary>
+    public static MeshData GrassTuft(int seed, bool distant = false)
     {
         var rng = new XorShift32(seed);
         var b = new MeshBuilder { ColorJitter = 0.1f };
@@ -345,7 +346,7 @@ public static class SceneryModels
             var root = dir * rng.Range(0f, 0.08f);
             float h = rng.Range(0.25f, 0.6f);
             b.Color = Color32.Lerp(Color32.FromRgb(0x5E8A30), Color32.FromRgb(0x94A848), rng.NextFloat());
-            ModelKit.Blade(b, root, root + dir * rng.Range(0.1f, 0.25f) + new Vector3(0f, h, 0f), root + new Vector3(0f, h * 0.7f, 0f), rng.Range(0.04f, 0.07f), 2);
+            ModelKit.Blade(b, root, root + dir * rng.Range(0.1f, 0.25f) + new Vector3(0f, h, 0f), root + new Vector3(0f, h * 0.7f, 0f), rng.Range(0.04f, 0.07f), distant ? 1 : 2);
         }
 
         return b.Build();

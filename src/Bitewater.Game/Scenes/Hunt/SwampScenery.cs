@@ -22,6 +22,9 @@ public static class SwampScenery
     // Trees this far out are cut coarser: they stand deep in the fog, a few pixels across.
     private const float DistantTreesFrom = 55f;
 
+    // Blades of reeds and grass this far out fold once: the bend is lost at that size.
+    private const float DistantBladesFrom = 24f;
+
     public static SwampSceneryMeshes Build(int seed)
     {
         MeshBuilder[] solids = Pieces();
@@ -30,18 +33,20 @@ public static class SwampScenery
 
         MeshData[] trees = Pool(6, seed, s => SceneryModels.CypressTree(s));
         MeshData[] distantTrees = Pool(6, seed, s => SceneryModels.CypressTree(s, distant: true));
-        MeshData[] reeds = Pool(5, seed + 100, SceneryModels.ReedClump);
+        MeshData[] reeds = Pool(5, seed + 100, s => SceneryModels.ReedClump(s));
+        MeshData[] distantReeds = Pool(5, seed + 100, s => SceneryModels.ReedClump(s, distant: true));
         MeshData[] pads = Pool(5, seed + 200, SceneryModels.LilyPad);
         MeshData[] rocks = Pool(5, seed + 300, SceneryModels.Rock);
         MeshData[] logs = Pool(3, seed + 400, SceneryModels.Log);
-        MeshData[] grass = Pool(4, seed + 500, SceneryModels.GrassTuft);
+        MeshData[] grass = Pool(4, seed + 500, s => SceneryModels.GrassTuft(s));
+        MeshData[] distantGrass = Pool(4, seed + 500, s => SceneryModels.GrassTuft(s, distant: true));
 
         // Trees stand beyond the spawn ring, so they never hide an alligator on its way in.
         Scatter(solids, ref rng, seed, trees, 48, 38f, 85f, h => true, 0.8f, 1.25f, distant: (distantTrees, DistantTreesFrom));
-        Scatter(blades, ref rng, seed, reeds, 80, 9f, 60f, h => h > -0.35f && h < 0.1f, 0.8f, 1.3f);
+        Scatter(blades, ref rng, seed, reeds, 80, 9f, 60f, h => h > -0.35f && h < 0.1f, 0.8f, 1.3f, distant: (distantReeds, DistantBladesFrom));
         Scatter(solids, ref rng, seed, rocks, 16, 9f, 45f, h => h > 0.05f, 0.7f, 1.2f);
         Scatter(solids, ref rng, seed, logs, 9, 10f, 40f, h => h > 0.0f, 0.9f, 1.1f);
-        Scatter(blades, ref rng, seed, grass, 140, 3f, 42f, h => h > 0.08f, 0.8f, 1.4f);
+        Scatter(blades, ref rng, seed, grass, 140, 3f, 42f, h => h > 0.08f, 0.8f, 1.4f, distant: (distantGrass, DistantBladesFrom));
         // Pads are seen from above only; the flowers' tiny petals may lose their backs.
         Scatter(solids, ref rng, seed, pads, 70, 10f, 60f, h => h < -0.4f, 0.8f, 1.3f, onWater: true);
 
