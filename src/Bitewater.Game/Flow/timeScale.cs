@@ -3,9 +3,9 @@ using Bitewater.Engine;
 namespace Bitewater.Game.Flow;
 
 /// <summary>
-/// The sequencer of the intro cutscene: part 1 from the start, a fade and part 2 at 5 s, the play scene of the
+/// The sequencer of the intro cutscene: the first shot from the start, a fade and the second shot at 5 s, the play scene of the
 /// stored mode at 10 s (not 15: both waits start together). Skip loads it at once.
-/// Lives outside both parts, so hiding a part does not end its sequences.
+/// Lives outside both shots, so hiding a shot does not end its sequences.
 /// </summary>
 public sealed class timeScale : Script
 {

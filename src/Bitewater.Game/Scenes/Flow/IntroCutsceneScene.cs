@@ -7,8 +7,8 @@ using Bitewater.Game.Ui;
 namespace Bitewater.Game.Scenes.Flow;
 
 /// <summary>
-/// "AnimationScene", the intro of every level: part 1 glides in over the trees and across the lagoon at dusk, past a drifting boat,
-/// part 2 skims the water to a circling fin and an alligator waiting on the sand. Each part types its caption.
+/// "AnimationScene", the intro of every level: the first shot glides in over the trees and across the lagoon at dusk, past a drifting boat,
+/// the second skims the water to a circling fin and an alligator waiting on the sand. Each shot types its caption.
 /// Music and waves keep going underneath; Skip (Esc) cuts to the level.
 /// </summary>
 public static class IntroCutsceneScene
@@ -19,7 +19,7 @@ public static class IntroCutsceneScene
         MenuStage.Shore(scene);
         MenuStage.MainCamera(scene, new Vector3(-30f, 18f, 80f), new Vector3(0f, 0f, 30f));
 
-        // Part 1: in from over the far trees, down across the lagoon to the pier, past a drifting boat.
+        // First shot: in from over the far trees, down across the lagoon to the pier, past a drifting boat.
         SceneObject part1 = Part(scene, "PArt1", "The swamp is quiet tonight...",
             [new(-30f, 18f, 80f), new(-12f, 9f, 48f), new(8f, 3.5f, 20f)],
             [new(0f, 0f, 30f), new(2f, 0f, 22f), new(12f, 0.6f, 10f)]);
@@ -27,7 +27,7 @@ public static class IntroCutsceneScene
         MenuStage.Model(boat, "Hull", FlowContent.Boat, Vector3.Zero, 0f);
         boat.AddComponent(new Circler { Center = new Vector3(-6f, 0f, 32f), Radius = 9f, DegreesPerSecond = 6f, Bob = 0.12f });
 
-        // Part 2: low over the water, past a circling fin, to an alligator waiting half in the water.
+        // Second shot: low over the water, past a circling fin, to an alligator waiting half in the water.
         Vector3 gator = FlowContent.OnRing(250f, 1f) - new Vector3(0f, 0.1f, 0f);
         Vector3 toWater = new Vector3(TerrainModels.LagoonCentre.X, 0f, TerrainModels.LagoonCentre.Y) - gator;
         SceneObject part2 = Part(scene, "Part2", "...but something is hungry.",
