@@ -16,7 +16,7 @@ public sealed class AudioSource : Component
         get => pitch;
         set
         {
-            if (Clip != null && voice >= 0) Runtime.Audio.SetPitch(voice, value, Clip, pitch);
+            if (Clip != null && voice >= 0) Runtime.Audio.SetPitch(voice, value, pitch);
             pitch = value;
         }
     }

@@ -55,7 +55,7 @@ public sealed class AudioSystem
 
     internal bool IsPlaying(int handle) => Resolve(handle, out _);
 
-    internal void SetPitch(int handle, float pitch, AudioClip clip, float oldPitch)
+    internal void SetPitch(int handle, float pitch, float oldPitch)
     {
         if (!Resolve(handle, out int voice)) return;
         // The rest of the clip now plays at the new speed.
