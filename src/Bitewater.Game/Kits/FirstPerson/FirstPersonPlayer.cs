@@ -138,11 +138,9 @@ public sealed class FirstPersonPlayer : Script
     {
         if (ArenaRadius <= 0f) return motion;
         Vector3 p = SceneObject.Position;
-        var next = new Vector2(p.X + motion.X - ArenaCenter.X, p.Z + motion.Z - ArenaCenter.Z);
-        float distance = next.Length();
-        if (distance <= ArenaRadius) return motion;
-        next *= ArenaRadius / distance;
-        return new Vector3(ArenaCenter.X + next.X - p.X, motion.Y, ArenaCenter.Z + next.Y - p.Z);
+        float x = p.X + motion.X, z = p.Z + motion.Z;
+        if (!PullInsideArena(ref x, ref z)) return motion;
+        return new Vector3(x - p.X, motion.Y, z - p.Z);
     }
 
     // A push by something else (an alligator, a slide along a wall) cannot carry the hunter out either.
@@ -150,11 +148,20 @@ public sealed class FirstPersonPlayer : Script
     {
         if (ArenaRadius <= 0f) return;
         Vector3 p = SceneObject.Position;
-        var offset = new Vector2(p.X - ArenaCenter.X, p.Z - ArenaCenter.Z);
+        float x = p.X, z = p.Z;
+        if (PullInsideArena(ref x, ref z)) SceneObject.Position = new Vector3(x, p.Y, z);
+    }
+
+    // Moves a point beyond the arena's edge back onto it, straight toward the centre; false if it was inside.
+    private bool PullInsideArena(ref float x, ref float z)
+    {
+        var offset = new Vector2(x - ArenaCenter.X, z - ArenaCenter.Z);
         float distance = offset.Length();
-        if (distance <= ArenaRadius) return;
+        if (distance <= ArenaRadius) return false;
         offset *= ArenaRadius / distance;
-        SceneObject.Position = new Vector3(ArenaCenter.X + offset.X, p.Y, ArenaCenter.Z + offset.Y);
+        x = ArenaCenter.X + offset.X;
+        z = ArenaCenter.Z + offset.Y;
+        return true;
     }
 
     private void Bob(float stepLength, float dt)
