@@ -57,12 +57,11 @@ public sealed class LevelCompleteScript : Script
     /// <summary>Winning the highest unlocked level opens the next one; level 10 is the last.</summary>
     private void UnlockNextLevel()
     {
-        string mode = Settings.GetString(SavedKeys.Mode);
-        string? unlockKey = Modes.UnlockKey(mode);
-        string? levelKey = Modes.LevelKey(mode);
-        if (unlockKey == null || levelKey == null) return;
+        ModeInfo? mode = ModeTable.Find(Settings.GetString(SavedKeys.Mode));
+        if (mode == null) return;
+        string unlockKey = mode.UnlockKey;
         int unlocked = Settings.GetInt(unlockKey);
-        int played = Settings.GetInt(levelKey);
+        int played = Settings.GetInt(mode.LevelKey);
         if (unlocked != played) return; // a replay of an earlier level opens nothing
         if (unlocked > 9)
         {
@@ -84,8 +83,8 @@ public sealed class LevelCompleteScript : Script
     {
         Click();
         Loading!.SetActive(true);
-        string? playScene = Modes.PlayScene(Settings.GetString(SavedKeys.Mode));
-        if (playScene != null) Runtime.LoadScene(playScene);
+        ModeInfo? mode = ModeTable.Find(Settings.GetString(SavedKeys.Mode));
+        if (mode != null) Runtime.LoadScene(mode.PlayScene);
     }
 
     /// <summary>On to the weapon selection, in every mode.</summary>

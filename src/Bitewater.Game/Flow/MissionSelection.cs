@@ -20,9 +20,11 @@ public abstract class MissionSelection : Script
     private int levelNum = 1;
     private int Buttton_No = 1;
 
-    protected abstract string UnlockKey { get; }
-    protected abstract string LevelKey { get; }
-    protected abstract string PlayScene { get; }
+    /// <summary>The mode whose levels this screen lists.</summary>
+    protected abstract ModeInfo Mode { get; }
+
+    private string UnlockKey => Mode.UnlockKey;
+    private string LevelKey => Mode.LevelKey;
 
     protected override void Awake()
     {
@@ -58,7 +60,7 @@ public abstract class MissionSelection : Script
     {
         if (Settings.GetInt(UnlockKey) < Buttton_No) return;
         loadingImage!.SetActive(true);
-        Runtime.LoadScene(PlayScene);
+        Runtime.LoadScene(Mode.PlayScene);
     }
 
     public void BackButton_OnClickListener()

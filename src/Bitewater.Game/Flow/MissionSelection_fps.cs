@@ -3,7 +3,5 @@ namespace Bitewater.Game.Flow;
 /// <summary>The hunt's level selection "LevelSelection_fps". The back key does nothing here.</summary>
 public sealed class MissionSelection_fps : MissionSelection
 {
-    protected override string UnlockKey => SavedKeys.UnlockFps;
-    protected override string LevelKey => SavedKeys.LevelFps;
-    protected override string PlayScene => SceneNames.GamePlay;
+    protected override ModeInfo Mode => ModeTable.Hunt;
 }

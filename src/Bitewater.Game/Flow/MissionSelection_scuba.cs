@@ -5,9 +5,7 @@ namespace Bitewater.Game.Flow;
 /// <summary>The scuba level selection "LevelSelection_scuba". Holding the back key leads home.</summary>
 public sealed class MissionSelection_scuba : MissionSelection
 {
-    protected override string UnlockKey => SavedKeys.UnlockScuba;
-    protected override string LevelKey => SavedKeys.LevelScuba;
-    protected override string PlayScene => SceneNames.GamePlay;
+    protected override ModeInfo Mode => ModeTable.Scuba;
 
     protected override void Update()
     {

@@ -5,9 +5,7 @@ namespace Bitewater.Game.Flow;
 /// <summary>The shark level selection "LevelSelection_shark". Holding the back key leads home.</summary>
 public sealed class MissionSelection_shark : MissionSelection
 {
-    protected override string UnlockKey => SavedKeys.UnlockShark;
-    protected override string LevelKey => SavedKeys.LevelShark;
-    protected override string PlayScene => SceneNames.SharkGamePlay;
+    protected override ModeInfo Mode => ModeTable.Shark;
 
     protected override void Update()
     {

@@ -29,7 +29,7 @@ public sealed class ModeSelection : Script
     {
         yield return Wait.ForSeconds(2.5f);
         // The mode is read again: a later press within the wait has the last word.
-        string? screen = Modes.EntryScreen(Settings.GetString(SavedKeys.Mode));
-        if (screen != null) Runtime.LoadScene(screen);
+        ModeInfo? mode = ModeTable.Find(Settings.GetString(SavedKeys.Mode));
+        if (mode != null) Runtime.LoadScene(mode.EntryScreen);
     }
 }

@@ -51,7 +51,7 @@ public sealed class timeScale : Script
 
     private void LoadPlayScene()
     {
-        string? playScene = Modes.PlayScene(Settings.GetString(SavedKeys.Mode));
-        if (playScene != null) Runtime.LoadScene(playScene);
+        ModeInfo? mode = ModeTable.Find(Settings.GetString(SavedKeys.Mode));
+        if (mode != null) Runtime.LoadScene(mode.PlayScene);
     }
 }

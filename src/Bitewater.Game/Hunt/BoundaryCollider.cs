@@ -1,4 +1,5 @@
 using Bitewater.Engine;
+using Bitewater.Game.Flow;
 
 namespace Bitewater.Game.Hunt;
 
@@ -8,6 +9,6 @@ public sealed class BoundaryCollider : Script
     protected override void OnTriggerEnter(Collider other)
     {
         SceneObject obj = other.SceneObject;
-        if (obj.Tag == HuntTags.Flesh || obj.Tag == HuntTags.CrocoDeath) Destroy(obj);
+        if (obj.Tag == Tags.Flesh || obj.Tag == Tags.CrocoDeath) Destroy(obj);
     }
 }

@@ -36,27 +36,23 @@ public sealed class GameController : Script
 
     private void Objective_or_Tutorial()
     {
-        string mode = Settings.GetString(SavedKeys.Mode);
-        string firstRunKey;
+        ModeInfo? mode = ModeTable.Find(Settings.GetString(SavedKeys.Mode));
         SceneObject? panel;
-        if (mode == Modes.Hunt)
+        if (mode == ModeTable.Hunt)
         {
-            FPS_Player!.SetActive(true);
-            for (int i = 0; i < FPS_Player_Objects.Length; i++) FPS_Player_Objects[i].SetActive(true);
-            firstRunKey = SavedKeys.TutorialHunt;
+            ShowPlayerSet(FPS_Player!, FPS_Player_Objects);
             panel = Toturial_shark;
         }
-        else if (mode == Modes.Scuba)
+        else if (mode == ModeTable.Scuba)
         {
-            Scuba_Player!.SetActive(true);
-            for (int i = 0; i < Scuba_Player_Objects.Length; i++) Scuba_Player_Objects[i].SetActive(true);
-            firstRunKey = SavedKeys.TutorialScuba;
+            ShowPlayerSet(Scuba_Player!, Scuba_Player_Objects);
             panel = Toturial_scuba;
         }
         else
         {
             return;
         }
+        string firstRunKey = mode.TutorialKey;
 
         if (Settings.GetInt(firstRunKey) == 1)
         {
@@ -72,6 +68,12 @@ public sealed class GameController : Script
             Settings.SetInt(firstRunKey, 1);
             Settings.Save();
         }
+    }
+
+    private static void ShowPlayerSet(SceneObject player, SceneObject[] objects)
+    {
+        player.SetActive(true);
+        for (int i = 0; i < objects.Length; i++) objects[i].SetActive(true);
     }
 
     // ---- Buttons -----------------------------------------------------------------------------

@@ -56,7 +56,7 @@ public sealed class LevelManager : Script
         if (totalKilled < Target) return;
         Settings.SetString(SavedKeys.LevelEnd, SavedKeys.Complete);
         Settings.Save();
-        if (Game_Controller_ != null) Game_Controller_.SendMessage("MessageDisplayDilaogue", WinMessage);
+        if (Game_Controller_ != null) Game_Controller_.SendMessage(Messages.MessageDisplayDilaogue, WinMessage);
     }
 
     /// <summary>The hunter is eaten: the death view now, "You Lost Life!!!!" at 2.4 s, the view fades at 4 s.</summary>
@@ -84,7 +84,7 @@ public sealed class LevelManager : Script
         yield return Wait.ForSeconds(2.4f);
         Settings.SetString(SavedKeys.LevelEnd, SavedKeys.GameOver);
         Settings.Save();
-        if (Game_Controller_ != null) Game_Controller_.SendMessage("MessageDisplayDilaogue", LostMessage);
+        if (Game_Controller_ != null) Game_Controller_.SendMessage(Messages.MessageDisplayDilaogue, LostMessage);
         Log.Write("over");
     }
 }

@@ -36,7 +36,7 @@ public sealed class Object_Movement_Basic : Script
 
     protected override void Start()
     {
-        SceneObject? hunter = Scene.FindWithTag(HuntTags.Player);
+        SceneObject? hunter = Scene.FindWithTag(Tags.Player);
         if (hunter != null) Player = hunter;
     }
 
@@ -65,7 +65,7 @@ public sealed class Object_Movement_Basic : Script
     private void Die()
     {
         IsDie = true;
-        SceneObject.Tag = HuntTags.CrocoDeath;
+        SceneObject.Tag = Tags.CrocoDeath;
         // Either marker may be left empty; the one that is set still hides.
         life1?.SetActive(false);
         life2?.SetActive(false);
@@ -77,6 +77,6 @@ public sealed class Object_Movement_Basic : Script
     protected override void OnDisable()
     {
         // Removal, or a hidden ancestor: a dead alligator is counted as it goes, a live one never.
-        if (LevelManager != null && HealthBar!.LocalScale.X < 0.1f) LevelManager.SendMessage("Killed_Status");
+        if (LevelManager != null && HealthBar!.LocalScale.X < 0.1f) LevelManager.SendMessage(Messages.Killed_Status);
     }
 }

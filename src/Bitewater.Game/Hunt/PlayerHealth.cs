@@ -1,4 +1,5 @@
 using Bitewater.Engine;
+using Bitewater.Game.Flow;
 
 namespace Bitewater.Game.Hunt;
 
@@ -23,7 +24,7 @@ public sealed class PlayerHealth : Script
     protected override void OnCollisionEnter(Collision collision)
     {
         SceneObject alligator = collision.SceneObject;
-        if (alligator.Tag != HuntTags.Flesh) return;
+        if (alligator.Tag != Tags.Flesh) return;
         // The bite sound is looked up first: with no counter set the bite ends here, before any damage.
         AudioSource? bite = LevelManager!.GetComponent<AudioSource>();
         bite?.Play();
@@ -48,7 +49,7 @@ public sealed class PlayerHealth : Script
         All_Sharks_Clones!.SetActive(false);
         FPS_cam!.SetActive(false);
         FPS_Weapons!.SetActive(false);
-        LevelManager!.SendMessage("GameOver");
+        LevelManager!.SendMessage(Messages.GameOver);
         SceneObject.SetActive(false);
     }
 }

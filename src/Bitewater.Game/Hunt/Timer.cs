@@ -6,7 +6,7 @@ namespace Bitewater.Game.Hunt;
 
 /// <summary>
 /// The level's countdown, shown as "minutes : seconds" on its own label. At 0 : 0 it records the loss by time
-/// and asks the level controller to say "Time's Up!!!!". The controllers pause it by disabling it.
+/// and asks the level controller to say TimeUpMessage. The controllers pause it by disabling it.
 /// </summary>
 public sealed class Timer : Script
 {
@@ -21,10 +21,7 @@ public sealed class Timer : Script
     private const int CachedMaxMinutes = 10;
     private static readonly string?[] TextCache = new string?[(CachedMaxMinutes - CachedMinMinutes + 1) * 60];
 
-    /// <summary>Whole minutes of each level, by mode; index 0 is level 1.</summary>
-    private static readonly float[] HuntMinutes = { 1, 3, 3, 4, 4, 4, 4, 4, 4, 4 };
-    private static readonly float[] ScubaMinutes = { 4, 4, 4, 4, 4, 5, 5, 5, 5, 5 };
-    private static readonly float[] SharkMinutes = { 2, 2, 3, 3, 3, 3, 4, 4, 4, 4 };
+    public const string TimeUpMessage = "Time's Up!!!!";
 
     protected override void Start()
     {
@@ -33,17 +30,9 @@ public sealed class Timer : Script
         Settings.Save();
         Settings.SetInt(SavedKeys.TimeUp, 0);
         Settings.Save();
-        string mode = Settings.GetString(SavedKeys.Mode);
-        float[]? table = mode switch
-        {
-            Modes.Hunt => HuntMinutes,
-            Modes.Scuba => ScubaMinutes,
-            Modes.Shark => SharkMinutes,
-            _ => null,
-        };
-        if (table == null) return;
-        int level = Settings.GetInt(Modes.LevelKey(mode)!);
-        if (level >= 1 && level <= table.Length) minutes = table[level - 1];
+        ModeInfo? mode = ModeTable.Find(Settings.GetString(SavedKeys.Mode));
+        if (mode == null) return;
+        if (mode.MinutesFor(Settings.GetInt(mode.LevelKey)) is float limit) minutes = limit;
         Prepare(minutes);
     }
 
@@ -83,7 +72,7 @@ public sealed class Timer : Script
             Settings.SetString(SavedKeys.LevelEnd, SavedKeys.GameOver);
             Settings.SetInt(SavedKeys.TimeUp, 1);
             Settings.Save();
-            if (Game_Controller_ != null) Game_Controller_.SendMessage("MessageDisplayDilaogue", "Time's Up!!!!");
+            if (Game_Controller_ != null) Game_Controller_.SendMessage(Messages.MessageDisplayDilaogue, "Time's Up!!!!");
         }
     }
 

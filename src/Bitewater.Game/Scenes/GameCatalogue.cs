@@ -1,7 +1,7 @@
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
 using Bitewater.Game.Scenes.Flow;
-using Bitewater.Game.Scenes.Hunt;
+using Bitewater.Game.Scenes.GamePlay;
 
 namespace Bitewater.Game.Scenes;
 

@@ -23,6 +23,7 @@ public static class CommandLine
           --log               print the game's log
           --screenshot FILE   save the last frame drawn as a PNG
           --script FILE       drive the game from an input script
+          --autoplay          the autopilot plays the level of the stored mode and quits at its end
           -h, --help          show this help
 
         Values may also be written --option=value.
@@ -103,7 +104,7 @@ public static class CommandLine
     }
 
     private static bool IsFlag(string name) =>
-        name is "--help" or "--headless" or "--fullscreen" or "--log";
+        name is "--help" or "--headless" or "--fullscreen" or "--log" or "--autoplay";
 
     private static bool TakesValue(string name) =>
         name is "--frames" or "--seconds" or "--data-dir" or "--seed" or "--size" or "--scene" or "--screenshot" or "--script";
@@ -113,6 +114,7 @@ public static class CommandLine
         "--help" => options with { Help = true },
         "--headless" => options with { Headless = true },
         "--fullscreen" => options with { Fullscreen = true },
+        "--autoplay" => options with { Autoplay = true },
         _ => options with { Log = true },
     };
 

@@ -37,4 +37,7 @@ public sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
 
     public string? ScriptPath { get; init; }
+
+    /// <summary>Let the autopilot play the level of the play scene, through the player's controls.</summary>
+    public bool Autoplay { get; init; }
 }

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Bitewater.Cli;
 using Bitewater.Engine;
+using Bitewater.Game.Autoplay;
 
 namespace Bitewater.Hosting;
 
@@ -41,12 +42,14 @@ public sealed class GameSession : IDisposable
     /// <summary>Stops at the end of the current frame (the window's close button, say).</summary>
     public void Stop() => stopAsked = true;
 
-    /// <summary>Wraps the input the program reads in the --script player, if there is a script.</summary>
+    /// <summary>Wraps the input the program reads in the --script player, if there is a script, and hands it to
+    /// the autopilot with --autoplay.</summary>
     public void UseInput(InputScript? script, IInputSource? devices, Action<string>? screenshot)
     {
-        Runtime.InputSource = script == null
+        IInputSource? input = script == null
             ? devices
             : new InputScriptPlayer(Runtime, script, devices, Console.WriteLine, screenshot);
+        Runtime.InputSource = options.Autoplay ? new Autopilot(Runtime, input, Console.WriteLine) : input;
     }
 
     /// <summary>Builds the --scene scene, or the first of the build.</summary>

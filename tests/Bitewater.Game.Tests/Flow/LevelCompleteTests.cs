@@ -17,12 +17,12 @@ public sealed class LevelCompleteTests
     [InlineData(Modes.Scuba, 2, 2, "gameover", 3, true)]             // only "GameOver" exactly is a loss
     public void Winning_the_highest_open_level_opens_the_next_up_to_10(string mode, int unlocked, int played, string levelEnd, int after, bool saved)
     {
-        string unlockKey = Modes.UnlockKey(mode)!;
+        string unlockKey = ModeTable.Find(mode)!.UnlockKey;
         var host = Result(s =>
         {
             s.SetString(SavedKeys.Mode, mode);
             s.SetInt(unlockKey, unlocked);
-            s.SetInt(Modes.LevelKey(mode)!, played);
+            s.SetInt(ModeTable.Find(mode)!.LevelKey, played);
             s.SetString(SavedKeys.LevelEnd, levelEnd);
         });
 

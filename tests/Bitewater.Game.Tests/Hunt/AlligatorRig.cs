@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bitewater.Engine;
+using Bitewater.Game.Flow;
 using Bitewater.Game.Hunt;
 
 namespace Bitewater.Game.Tests.Hunt;
@@ -39,13 +40,13 @@ internal sealed class AlligatorRig
     public void Build(Scene scene)
     {
         Hunter = scene.CreateObject("Hunter");
-        if (TaggedHunter) Hunter.Tag = HuntTags.Player;
+        if (TaggedHunter) Hunter.Tag = Tags.Player;
         Counter = scene.CreateObject("LevelManager").AddComponent(new KillRecorder());
 
         Clones = scene.CreateObject("All_Sharks_Clones");
         DeathSound = Clones.AddComponent(new AudioSource { Clip = AudioClip.Silent("gator death", 1.5f) });
         Alligator = scene.CreateObject("Alligator", Clones);
-        Alligator.Tag = HuntTags.Flesh;
+        Alligator.Tag = Tags.Flesh;
         Alligator.LocalPosition = Start;
         HealthBar = Alligator.AddChild("HealthBar");
         HealthBar.LocalScale = new Vector3(Bar, 0.1f, 0.1f);

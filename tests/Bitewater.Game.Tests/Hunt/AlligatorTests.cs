@@ -34,7 +34,7 @@ public sealed class AlligatorTests
         Assert.Equal(left, rig.HealthBar.LocalScale.X);
         Assert.Equal(0.1f, rig.HealthBar.LocalScale.Y);
         Assert.Equal(dead, rig.Mover.IsDead);
-        Assert.Equal(dead ? HuntTags.CrocoDeath : HuntTags.Flesh, rig.Alligator.Tag);
+        Assert.Equal(dead ? Tags.CrocoDeath : Tags.Flesh, rig.Alligator.Tag);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Bitewater.Game.Hunt;
 using Bitewater.Game.Kits.FirstPerson;
 using Bitewater.Game.Scenes;
 using Bitewater.Game.Scenes.Hunt;
+using Bitewater.Game.Scenes.Scuba;
 using Bitewater.Rendering;
 
 namespace Bitewater.Game.Tests.Hunt;
@@ -15,7 +16,7 @@ public sealed class GamePlaySceneTests
     {
         SettingsStore store = SettingsStore.InMemory();
         store.SetString(SavedKeys.Mode, mode);
-        store.SetInt(Modes.LevelKey(mode) ?? SavedKeys.LevelFps, level);
+        store.SetInt(ModeTable.Find(mode)?.LevelKey ?? SavedKeys.LevelFps, level);
         if (tutorialSeen)
         {
             store.SetInt(SavedKeys.TutorialHunt, 1);
@@ -54,7 +55,9 @@ public sealed class GamePlaySceneTests
         Assert.Equal(scuba, host.Find("LevelActivator").ActiveSelf);
         Assert.Equal(scuba, host.Find("LevelActivator/Level3").ActiveSelf);
         Assert.True(host.Scene.Environment.FogEnabled);
-        Assert.Equal(hunt ? GamePlayScene.SwampDusk.Name : new SceneEnvironment().Sky.Name, host.Scene.Environment.Sky.Name);
+        // Each set brings its own look; with no set shown the scene keeps the default one.
+        string sky = hunt ? HuntSet.SwampDusk.Name : scuba ? ScubaSet.SeaDay.Name : new SceneEnvironment().Sky.Name;
+        Assert.Equal(sky, host.Scene.Environment.Sky.Name);
         Assert.NotNull(host.Scene.MainCamera);
         if (hunt)
         {
@@ -255,7 +258,7 @@ public sealed class GamePlaySceneTests
         SceneObject gator = host.Find("All_Sharks_Clones").Children[0];
         if (dying) for (int i = 0; i < 3; i++) gator.SendMessage("DecreaseHealth");
 
-        gator.Position = host.Find("Boundaries/Boundary_East").Position;
+        gator.Position = host.Find("Hunt_World/Boundaries/Boundary_East").Position;
         host.Step(3);
 
         Assert.True(gator.IsDestroyed);

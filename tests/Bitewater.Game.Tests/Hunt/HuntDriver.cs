@@ -58,7 +58,7 @@ internal sealed class HuntDriver
         Vector3 at = Body.SceneObject.Position;
         foreach (SceneObject gator in Clones.Children)
         {
-            if (gator.Tag != HuntTags.Flesh || !gator.ActiveInHierarchy) continue;
+            if (gator.Tag != Tags.Flesh || !gator.ActiveInHierarchy) continue;
             float d = Vector3.Distance(gator.Position, at);
             if (d < bestDistance) { bestDistance = d; best = gator; }
         }

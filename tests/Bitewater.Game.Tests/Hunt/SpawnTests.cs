@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bitewater.Engine;
+using Bitewater.Game.Flow;
 using Bitewater.Game.Hunt;
 
 namespace Bitewater.Game.Tests.Hunt;
@@ -17,7 +18,7 @@ public sealed class SpawnTests
         {
             Parent = scene.CreateObject("All_Sharks_Clones");
             Template = scene.CreateObject("Alligator");
-            Template.Tag = HuntTags.Flesh;
+            Template.Tag = Tags.Flesh;
             Template.AddChild("HealthBar");
             Template.SetActive(false);
             Points = new SceneObject[3];
@@ -87,7 +88,7 @@ public sealed class SpawnTests
         foreach (SceneObject copy in rig.Parent.Children)
         {
             Assert.True(copy.ActiveInHierarchy);
-            Assert.Equal(HuntTags.Flesh, copy.Tag);
+            Assert.Equal(Tags.Flesh, copy.Tag);
             Assert.NotNull(copy.FindChild("HealthBar"));
             SceneObject point = Array.Find(rig.Points, p => Vector3.Distance(p.Position, copy.Position) < 1e-4f)!;
             Assert.NotNull(point);

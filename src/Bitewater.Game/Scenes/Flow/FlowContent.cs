@@ -5,7 +5,7 @@ using Bitewater.Game.Content;
 namespace Bitewater.Game.Scenes.Flow;
 
 /// <summary>
-/// The models and sounds of the screens outside play, made once and kept: the lagoon shore behind the menus
+/// The models and sounds of the screens outside play, by name from the game's content cache: the lagoon shore behind the menus
 /// (its ground, its water and its scenery merged into a few meshes, to keep draws down), the cast of the
 /// cutscene and the free roam, the guns on their stands, the click and the loops.
 /// </summary>
@@ -14,42 +14,26 @@ public static class FlowContent
     public const int ShoreSeed = 3;
     private const float ShoreSize = 220f;
 
-    private static readonly Lazy<MeshData> GroundMesh = new(() => TerrainModels.Shore(ShoreSeed, ShoreSize, 44));
-    private static readonly Lazy<MeshData> WaterMesh = new(() => WaterModels.SeaSurface(ShoreSize, 24, ShoreSeed));
-    private static readonly Lazy<IReadOnlyList<MeshData>> SceneryMeshes = new(BuildScenery);
-    private static readonly Lazy<MeshData> SharkMesh = new(SeaCreatureModels.Shark);
-    private static readonly Lazy<MeshData> DolphinMesh = new(SeaCreatureModels.Dolphin);
-    private static readonly Lazy<MeshData> BoatMesh = new(SeaCreatureModels.Boat);
-    private static readonly Lazy<MeshData> AlligatorMesh = new(AlligatorModel.Whole);
-    private static readonly Lazy<MeshData> StandMesh = new(() => SceneryModels.Rock(4));
-    private static readonly Lazy<MeshData> ShotgunMesh = new(GunModels.Shotgun);
-    private static readonly Lazy<MeshData> M1911Mesh = new(GunModels.M1911);
-    private static readonly Lazy<MeshData> SniperMesh = new(GunModels.Sniper);
-
-    private static readonly Lazy<AudioClip> ClickClip = new(() => Clip("Click", UiSounds.Click));
-    private static readonly Lazy<AudioClip> MusicClip = new(() => Clip("CutsceneMusic", MusicSounds.CutsceneMusic));
-    private static readonly Lazy<AudioClip> OceanClip = new(() => Clip("OceanAmbience", AmbienceSounds.OceanAmbience));
-
-    public static MeshData Ground => GroundMesh.Value;
-    public static MeshData Water => WaterMesh.Value;
-    public static IReadOnlyList<MeshData> Scenery => SceneryMeshes.Value;
-    public static MeshData Shark => SharkMesh.Value;
-    public static MeshData Dolphin => DolphinMesh.Value;
-    public static MeshData Boat => BoatMesh.Value;
-    public static MeshData Alligator => AlligatorMesh.Value;
-    public static MeshData Stand => StandMesh.Value;
+    public static MeshData Ground => GameContent.Mesh("LagoonGround", () => TerrainModels.Shore(ShoreSeed, ShoreSize, 44));
+    public static MeshData Water => GameContent.Mesh("LagoonWater", () => WaterModels.SeaSurface(ShoreSize, 24, ShoreSeed));
+    public static IReadOnlyList<MeshData> Scenery => GameContent.Meshes("LagoonScenery", BuildScenery);
+    public static MeshData Shark => GameContent.Mesh("Shark", SeaCreatureModels.Shark);
+    public static MeshData Dolphin => GameContent.Mesh("Dolphin", SeaCreatureModels.Dolphin);
+    public static MeshData Boat => GameContent.Mesh("Boat", SeaCreatureModels.Boat);
+    public static MeshData Alligator => GameContent.Mesh("AlligatorWhole", AlligatorModel.Whole);
+    public static MeshData Stand => GameContent.Mesh("GunStand", () => SceneryModels.Rock(4));
 
     /// <summary>The model of a gun by its view name.</summary>
     public static MeshData Gun(string name) => name switch
     {
-        "Shotgun" => ShotgunMesh.Value,
-        "M1911" => M1911Mesh.Value,
-        _ => SniperMesh.Value,
+        "Shotgun" => GameContent.Mesh("Shotgun", GunModels.Shotgun),
+        "M1911" => GameContent.Mesh("M1911", GunModels.M1911),
+        _ => GameContent.Mesh("Sniper", GunModels.Sniper),
     };
 
-    public static AudioClip Click => ClickClip.Value;
-    public static AudioClip CutsceneMusic => MusicClip.Value;
-    public static AudioClip OceanAmbience => OceanClip.Value;
+    public static AudioClip Click => GameContent.Sound("Click");
+    public static AudioClip CutsceneMusic => GameContent.Sound("CutsceneMusic");
+    public static AudioClip OceanAmbience => GameContent.Sound("OceanAmbience");
 
     /// <summary>The ground of the shore at (x, z); the water is the plane y = 0.</summary>
     public static float GroundHeight(float x, float z) => TerrainModels.ShoreHeight(x, z, ShoreSeed);
@@ -61,12 +45,6 @@ public static class FlowContent
         float x = TerrainModels.LagoonCentre.X + TerrainModels.LagoonRadii.X * ring * MathF.Cos(a);
         float z = TerrainModels.LagoonCentre.Y + TerrainModels.LagoonRadii.Y * ring * MathF.Sin(a);
         return new Vector3(x, MathF.Max(GroundHeight(x, z), 0f), z);
-    }
-
-    private static AudioClip Clip(string name, Func<SoundData> make)
-    {
-        SoundData data = make();
-        return new AudioClip(name, data.Samples, data.SampleRate);
     }
 
     /// <summary>Trees round the far side of the lagoon, reeds at its edge, lily pads, rocks, a hut and a pier.</summary>

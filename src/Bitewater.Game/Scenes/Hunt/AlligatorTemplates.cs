@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Content;
+using Bitewater.Game.Flow;
 using Bitewater.Game.Hunt;
 
 namespace Bitewater.Game.Scenes.Hunt;
@@ -34,7 +35,7 @@ public static class AlligatorTemplates
     {
         AlligatorMeshes meshes = HuntContent.Alligator;
         SceneObject gator = scene.CreateObject(name, parent);
-        gator.Tag = HuntTags.Flesh;
+        gator.Tag = Tags.Flesh;
 
         SceneObject model = gator.AddChild("Model");
         Mesh(model.AddChild("Body"), meshes.Body, tint);

@@ -2,14 +2,10 @@ using Bitewater.Engine;
 
 namespace Bitewater.Game.Scenes.Hunt;
 
-/// <summary>The HUD and dialogue objects of "GamePlay" that the scene's scripts are wired to.</summary>
+/// <summary>The hunt's own HUD objects: its status group, its controls and its tutorial.</summary>
 public sealed class HuntHudParts
 {
-    public SceneObject MainCanves = null!;
-    public SceneObject GeneralCanvas = null!;
-    public SceneObject StatusCanvas = null!;
-    public SceneObject DialogueCanvas = null!;
-    public SceneObject Timeee = null!;
+    public SceneObject HuntStatus = null!;
     public SceneObject PlayerHealthBar = null!;
     public TextLabel Total_Killed = null!;
     public TextLabel Target_text = null!;
@@ -19,15 +15,9 @@ public sealed class HuntHudParts
     public HoldButton Fire = null!;
     public HoldButton Zoom = null!;
     public HoldButton Weapon = null!;
-    public Button Pause = null!;
     public SceneObject Crosshair = null!;
     public SceneObject CrosshairNormal = null!;
     public SceneObject CrosshairZoomed = null!;
     public SceneObject HitMarker = null!;
-    public SceneObject ObjectiveDialouge = null!;
-    public TextLabel ObjectiveText = null!;
     public SceneObject Toturial_shark = null!;
-    public SceneObject Toturial_scuba = null!;
-    public SceneObject PauseDialogue = null!;
-    public SceneObject FailDialouge = null!;
 }

@@ -3,18 +3,18 @@ using Bitewater.Engine;
 using Bitewater.Game.Content;
 using Bitewater.Game.Hunt;
 using Bitewater.Game.Kits.FirstPerson;
+using Bitewater.Game.Scenes.GamePlay;
 using Bitewater.Game.Ui;
 using Timer = Bitewater.Game.Hunt.Timer;
 
 namespace Bitewater.Game.Scenes.Hunt;
 
 /// <summary>
-/// "GamePlay", shared by the hunt and the scuba diver. The hunt side: a swamp shore at dusk, the hunter in a small
-/// clearing, alligators spawning on a ring 25 to 35 m out and crawling in. Both player sets are laid out hidden;
-/// the level controller turns on the one of the stored mode. The scuba side leaves its player, its objects and its
-/// ten level groups as empty hidden places to fill.
+/// The hunt's set in "GamePlay": a swamp shore at dusk, the hunter in a small clearing, alligators spawning on a ring
+/// 25 to 35 m out and crawling in, and the hunt's HUD. All of it is laid out hidden; the level controller shows it
+/// when the stored mode is the hunt, and the swamp's look comes with it.
 /// </summary>
-public static class GamePlayScene
+public static class HuntSet
 {
     public const float ArenaRadius = 8f;
     public const int SpawnPointCount = 12;
@@ -28,20 +28,24 @@ public static class GamePlayScene
         Ground = new Color32(52, 58, 38, 255),
     };
 
-    public static void Build(Scene scene)
+    public static HuntSetParts Build(Scene scene, PlayHudParts play, GameController controller)
     {
-        SceneEnvironment look = scene.Environment;
-        look.FogEnabled = true;
-        look.FogColor = new Color32(150, 128, 110, 255);
-        look.FogStart = 30f;
-        look.FogEnd = 120f;
-        look.LightDirection = Vector3.Normalize(new Vector3(0.6f, -0.45f, 0.65f));
-        look.LightColor = new Color32(255, 205, 160, 255);
-        look.AmbientColor = new Color32(105, 100, 115, 255);
-
-        BuildSwamp(scene);
-        SceneObject ambience = scene.CreateObject("Ambience");
+        SceneObject world = scene.CreateObject("Hunt_World");
+        world.AddComponent(new EnvironmentLook
+        {
+            Sky = SwampDusk,
+            FogEnabled = true,
+            FogColor = new Color32(150, 128, 110, 255),
+            FogStart = 30f,
+            FogEnd = 120f,
+            LightDirection = Vector3.Normalize(new Vector3(0.6f, -0.45f, 0.65f)),
+            LightColor = new Color32(255, 205, 160, 255),
+            AmbientColor = new Color32(105, 100, 115, 255),
+        });
+        BuildSwamp(scene, world);
+        SceneObject ambience = scene.CreateObject("Ambience", world);
         ambience.AddComponent(new AudioSource { Clip = HuntContent.Ambience, Loop = true, PlayOnAwake = true, Volume = 0.6f });
+        world.SetActive(false);
 
         SceneObject clones = scene.CreateObject("All_Sharks_Clones");
         clones.AddComponent(new AudioSource { Clip = HuntContent.GatorDeath });
@@ -67,36 +71,24 @@ public static class GamePlayScene
         huntLevel.SetActive(false);
 
         FirstPersonRigParts hunter = FirstPersonRig.Build(scene, new Vector3(0f, TerrainModels.ClearingHeight, 0f), 0f, Vector3.Zero, ArenaRadius,
-            clipByName: HuntContent.Named);
+            clipByName: GameContent.Sound);
         SceneObject painFade = scene.CreateObject("PainFade");
         painFade.AddComponent(new PainFlash());
         painFade.SetActive(false);
 
-        SceneObject scubaPlayer = scene.CreateObject("Scuba_Player");
-        scubaPlayer.SetActive(false);
-        SceneObject levelActivator = scene.CreateObject("LevelActivator");
-        for (int i = 1; i <= 10; i++) scene.CreateObject("Level" + i, levelActivator).SetActive(false);
-
         SceneObject playerDeath = BuildDeathView(scene, hunter.Body);
-
-        SceneObject controllerObject = scene.CreateObject("GameController");
-        controllerObject.AddComponent(new AudioSource());
-        var controller = controllerObject.AddComponent(new GameController { ClickSound = HuntContent.Click });
-        HuntHudParts hud = HuntHud.Build(scene, controller);
-
-        levelActivator.AddComponent(new LevelActivator { ObjectiveText = hud.ObjectiveText });
-        levelActivator.SetActive(false);
+        HuntHudParts hud = HuntHud.Build(play, controller);
 
         levelManagerObject.AddComponent(new LevelManager
         {
             Total_Killed = hud.Total_Killed,
             Target_text = hud.Target_text,
             PlayerDeath = playerDeath,
-            MainCanvas = hud.MainCanves,
-            GeneralCanvas = hud.GeneralCanvas,
-            ObjectiveText = hud.ObjectiveText,
+            MainCanvas = play.MainCanves,
+            GeneralCanvas = play.GeneralCanvas,
+            ObjectiveText = play.ObjectiveText,
             sky_ = SwampDusk,
-            Game_Controller_ = controllerObject,
+            Game_Controller_ = controller.SceneObject,
         });
         levelManagerObject.SetActive(false);
 
@@ -111,33 +103,19 @@ public static class GamePlayScene
             LevelManager = levelManagerObject,
         });
         hunter.Body.SetActive(false);
-
         WireControls(hud, hunter);
-        hud.Timeee.AddComponent(new Timer { Game_Controller_ = controllerObject });
 
-        controller.MainCanves = hud.MainCanves;
-        controller.PauseDialogue = hud.PauseDialogue;
-        controller.ObjectiveDialouge = hud.ObjectiveDialouge;
-        controller.FailDialouge = hud.FailDialouge;
-        controller.Timeee = hud.Timeee;
-        controller.GeneralCanvas = hud.GeneralCanvas;
-        controller.Scuba_Player = scubaPlayer;
-        controller.Scuba_Player_Objects = [levelActivator];
-        controller.FPS_Player = hunter.Body;
-        controller.FPS_Player_Objects = [huntLevel, levelManagerObject, hud.HuntControls];
-        controller.Toturial_shark = hud.Toturial_shark;
-        controller.Toturial_scuba = hud.Toturial_scuba;
-
-        // Seen only when no player set is on (a mode the scene does not know): the swamp from above the clearing.
-        SceneObject overview = scene.CreateObject("ArenaCamera");
-        overview.Position = new Vector3(0f, 7f, -16f);
-        overview.LookAt(new Vector3(0f, 0f, 22f));
-        overview.AddComponent(new Camera { IsMain = true, FieldOfView = 55f });
+        return new HuntSetParts
+        {
+            Player = hunter.Body,
+            Objects = [world, huntLevel, levelManagerObject, hud.HuntStatus, hud.HuntControls],
+            Tutorial = hud.Toturial_shark,
+        };
     }
 
-    private static void BuildSwamp(Scene scene)
+    private static void BuildSwamp(Scene scene, SceneObject world)
     {
-        SceneObject swamp = scene.CreateObject("Swamp");
+        SceneObject swamp = scene.CreateObject("Swamp", world);
         IReadOnlyList<MeshData> shore = HuntContent.Shore;
         for (int i = 0; i < shore.Count; i++)
         {
@@ -165,14 +143,14 @@ public static class GamePlayScene
         });
 
         // The hunter walks on one flat floor at the clearing's height; the ground mesh is only looked at.
-        SceneObject floor = scene.CreateObject("Ground");
+        SceneObject floor = scene.CreateObject("Ground", world);
         floor.AddComponent(new BoxCollider
         {
             Size = new Vector3(HuntContent.ShoreSize, 1f, HuntContent.ShoreSize),
             Center = new Vector3(0f, TerrainModels.ClearingHeight - 0.5f, 0f),
         });
 
-        SceneObject edges = scene.CreateObject("Boundaries");
+        SceneObject edges = scene.CreateObject("Boundaries", world);
         Boundary(edges, "Boundary_North", new Vector3(0f, 1f, BoundaryDistance), new Vector3(2f * BoundaryDistance, 4f, 2f));
         Boundary(edges, "Boundary_South", new Vector3(0f, 1f, -BoundaryDistance), new Vector3(2f * BoundaryDistance, 4f, 2f));
         Boundary(edges, "Boundary_East", new Vector3(BoundaryDistance, 1f, 0f), new Vector3(2f, 4f, 2f * BoundaryDistance));
@@ -229,7 +207,6 @@ public static class GamePlayScene
         hud.LookArea.AddComponent(new LookPad());
         hud.JoystickArea.AddComponent(new Image { Color = new Color32(255, 255, 255, 40), CornerRadius = 125f, Outline = new Color32(255, 255, 255, 110), OutlineWidth = 3f });
         hud.JoystickArea.AddComponent(new VirtualJoystick { Radius = 80f, KeyHint = "W A S D" });
-        hud.HuntControls.SetActive(false);
         hud.Crosshair.AddComponent(new CrosshairHud
         {
             Normal = hud.CrosshairNormal,

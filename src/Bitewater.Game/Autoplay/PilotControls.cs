@@ -1,0 +1,100 @@
+using System.Numerics;
+using Bitewater.Engine;
+
+namespace Bitewater.Game.Autoplay;
+
+/// <summary>
+/// The controls a pilot holds for one frame: the two sticks, held keys and pad buttons, and clicks on shown
+/// buttons. What it does not set this frame is let go.
+/// </summary>
+public sealed class PilotControls
+{
+    private readonly Runtime runtime;
+    private readonly bool[] keysWanted = new bool[512];
+    private readonly bool[] keysHeld = new bool[512];
+    private readonly bool[] padWanted = new bool[32];
+    private Vector2 move;
+    private Vector2 look;
+
+    internal PilotControls(Runtime runtime, GameRandom random)
+    {
+        this.runtime = runtime;
+        Random = random;
+    }
+
+    /// <summary>The pilot's own dice, seeded from the run's seed, so a run repeats.</summary>
+    public GameRandom Random { get; }
+
+    /// <summary>Game seconds since the play scene loaded.</summary>
+    public float LevelTime { get; internal set; }
+
+    /// <summary>Unscaled seconds of this frame.</summary>
+    public float FrameSeconds => GameTime.FrameSeconds;
+
+    public Runtime Runtime => runtime;
+
+    /// <summary>The left stick: x right, y forward, each in -1..1.</summary>
+    public void Move(Vector2 direction) => move = direction;
+
+    /// <summary>The right stick: x right, y up, each in -1..1.</summary>
+    public void Look(Vector2 direction) => look = direction;
+
+    public void Hold(Key key) => keysWanted[(int)key] = true;
+
+    public void Hold(GamepadButton button) => padWanted[(int)button] = true;
+
+    /// <summary>Clicks a shown button by object name, label text or bound handler; false when none is shown.</summary>
+    public bool Click(string target)
+    {
+        Scene? scene = runtime.ActiveScene;
+        if (scene == null) return false;
+        switch (runtime.Ui.FindControl(scene, target))
+        {
+            case Button button:
+                button.Click();
+                return true;
+            case HoldButton hold:
+                hold.Press();
+                hold.Release();
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>True when a control is shown under that name, label or handler.</summary>
+    public bool IsShown(string target) => runtime.ActiveScene is { } scene && runtime.Ui.FindControl(scene, target) != null;
+
+    internal void BeginFrame()
+    {
+        Array.Clear(keysWanted);
+        Array.Clear(padWanted);
+        move = Vector2.Zero;
+        look = Vector2.Zero;
+    }
+
+    /// <summary>Writes this frame's controls over what the devices gave.</summary>
+    internal void Apply(InputState state)
+    {
+        for (int i = 0; i < keysWanted.Length; i++)
+        {
+            if (keysWanted[i] == keysHeld[i]) continue;
+            state.KeyEvent((Key)i, keysWanted[i]);
+            keysHeld[i] = keysWanted[i];
+        }
+        for (int i = 1; i < padWanted.Length; i++)
+            if (padWanted[i]) state.SetGamepadButton((GamepadButton)i, true);
+        state.SetGamepadAxis(GamepadAxis.LeftX, move.X);
+        state.SetGamepadAxis(GamepadAxis.LeftY, -move.Y);
+        state.SetGamepadAxis(GamepadAxis.RightX, look.X);
+        state.SetGamepadAxis(GamepadAxis.RightY, -look.Y);
+    }
+
+    /// <summary>Lets go of everything (the level has ended).</summary>
+    internal void Release(InputState state)
+    {
+        BeginFrame();
+        Apply(state);
+        for (int i = 1; i < padWanted.Length; i++) state.SetGamepadButton((GamepadButton)i, false);
+    }
+}

@@ -1,0 +1,109 @@
+using Bitewater.Engine;
+using Bitewater.Game.Hunt;
+using Bitewater.Game.Ui;
+
+namespace Bitewater.Game.Scenes.GamePlay;
+
+/// <summary>
+/// Lays out the interface of "GamePlay" that the modes share: the always-on clock, the status and control layers
+/// (empty until a mode's set fills them), the pause button and the dialogues (objective, pause, message). The two
+/// play layers start hidden; the objective dialogue's OK shows them. Tutorials are built by each mode with
+/// <see cref="Tutorial"/>.
+/// </summary>
+public static class PlayHud
+{
+    public const Key PauseKey = Key.Escape;
+    public const Key ConfirmKey = Key.Enter;
+
+    public static PlayHudParts Build(Scene scene, GameController controller)
+    {
+        var hud = new PlayHudParts();
+        BuildStatus(scene, hud);
+        hud.GeneralCanvas = UiKit.Canvas(scene, "GeneralCanvas", sortOrder: 6);
+        hud.GeneralCanvas.SetActive(false);
+        hud.MainCanves = UiKit.Canvas(scene, "MainCanves", sortOrder: 10);
+        hud.MainCanves.SetActive(false);
+        hud.DialogueCanvas = UiKit.Canvas(scene, "DialogueCanvas", sortOrder: 20);
+        BuildObjective(hud, controller);
+        BuildFail(hud);
+        BuildPause(hud, controller);
+        return hud;
+    }
+
+    /// <summary>The pause button, laid out last so it sits over every mode's controls.</summary>
+    public static void AddPauseButton(PlayHudParts hud, GameController controller)
+    {
+        hud.Pause = UiKit.RoundButton(hud.MainCanves, "PauseButton", "II", UiKit.At(1f, 0f, -60f, 38f, 64f, 64f), Palette.Slate, 26f)
+            .WithShortcut(PauseKey, "Esc", GamepadButton.Start)
+            .OnClick(controller, nameof(GameController.PauseBtn));
+    }
+
+    // The clock stays on through dialogues and the closing message: the countdown runs regardless of them.
+    private static void BuildStatus(Scene scene, PlayHudParts hud)
+    {
+        hud.StatusCanvas = UiKit.Canvas(scene, "StatusCanvas", sortOrder: 5);
+        SceneObject frame = UiKit.Panel(hud.StatusCanvas, "TimePanel", UiKit.At(0.5f, 0f, 0f, 38f, 190f, 52f), radius: 16f);
+        UiKit.Label(frame, "Clock", "TIME", UiKit.At(0f, 0.5f, 34f, 0f, 60f, 40f), 18f, Palette.Sand);
+        hud.Timeee = UiKit.Label(frame, "Timeee", "", UiKit.At(1f, 0.5f, -62f, 0f, 110f, 44f), 32f).SceneObject;
+    }
+
+    // The objective label is the second child of the first child; the OK button is the second child, hidden on
+    // the next-point messages of the dive.
+    private static void BuildObjective(PlayHudParts hud, GameController controller)
+    {
+        hud.ObjectiveDialouge = UiKit.Dimmer(hud.DialogueCanvas, "ObjectiveDialouge");
+        SceneObject panel = UiKit.Panel(hud.ObjectiveDialouge, "Panel", UiKit.Centered(0f, -30f, 720f, 260f));
+        UiKit.Label(panel, "Title", "OBJECTIVE", UiKit.At(0.5f, 0f, 0f, 40f, 600f, 50f), 34f, Palette.Sand);
+        hud.ObjectiveText = UiKit.Label(panel, "ObjectiveText", "", UiKit.Centered(0f, 30f, 660f, 150f), 28f, align: TextAlign.Left);
+        UiKit.Button(hud.ObjectiveDialouge, "OK", "OK", UiKit.Centered(0f, 150f, 220f, 70f), Palette.Leaf)
+            .WithShortcut(ConfirmKey, "Enter", GamepadButton.FaceDown)
+            .OnClick(controller, nameof(GameController.ObjectiveDialogueOk_Button_Click));
+        hud.ObjectiveDialouge.SetActive(false);
+    }
+
+    /// <summary>A mode's tutorial panel: a title, rows of action and how, and a close button.</summary>
+    public static SceneObject Tutorial(PlayHudParts hud, string name, string title, GameController controller,
+        params (string action, string how)[] rows)
+    {
+        SceneObject dimmer = UiKit.Dimmer(hud.DialogueCanvas, name);
+        SceneObject panel = UiKit.Panel(dimmer, "Panel", UiKit.Centered(0f, -30f, 760f, 440f));
+        UiKit.Label(panel, "Title", title, UiKit.At(0.5f, 0f, 0f, 46f, 600f, 56f), 38f, Palette.Sand);
+        for (int i = 0; i < rows.Length; i++)
+        {
+            float y = 112f + i * 54f;
+            UiKit.Label(panel, "Action" + i, rows[i].action, UiKit.At(0f, 0f, 150f, y, 220f, 44f), 26f, Palette.Aqua, TextAlign.Right);
+            UiKit.Label(panel, "How" + i, rows[i].how, UiKit.At(0f, 0f, 515f, y, 460f, 44f), 24f, Palette.White, TextAlign.Left, bold: false);
+        }
+        UiKit.Button(dimmer, "Close", "GOT IT", UiKit.Centered(0f, 240f, 240f, 70f), Palette.Leaf)
+            .WithShortcut(ConfirmKey, "Enter", GamepadButton.FaceDown)
+            .OnClick(controller, nameof(GameController.TutorialCancel_Button_Click));
+        dimmer.SetActive(false);
+        return dimmer;
+    }
+
+    // The first text label found in the dialogue, depth-first, is the one the controller writes.
+    private static void BuildFail(PlayHudParts hud)
+    {
+        hud.FailDialouge = UiKit.Dimmer(hud.DialogueCanvas, "FailDialouge");
+        SceneObject panel = UiKit.Panel(hud.FailDialouge, "Panel", UiKit.Centered(0f, 0f, 640f, 160f));
+        UiKit.Label(panel, "Message", "", UiKit.Fill(10f), 44f, Palette.Sand);
+        hud.FailDialouge.SetActive(false);
+    }
+
+    private static void BuildPause(PlayHudParts hud, GameController controller)
+    {
+        hud.PauseDialogue = UiKit.Dimmer(hud.DialogueCanvas, "PauseDialogue");
+        SceneObject panel = UiKit.Panel(hud.PauseDialogue, "Panel", UiKit.Centered(0f, 0f, 460f, 420f));
+        UiKit.Label(panel, "Title", "PAUSED", UiKit.At(0.5f, 0f, 0f, 50f, 400f, 60f), 40f, Palette.Sand);
+        UiKit.Button(panel, "Resume", "RESUME", UiKit.Centered(0f, -40f, 300f, 70f), Palette.Leaf)
+            .WithShortcut(PauseKey, "Esc", GamepadButton.Start)
+            .OnClick(controller, nameof(GameController.ResumeBtn));
+        UiKit.Button(panel, "Restart", "RESTART", UiKit.Centered(0f, 50f, 300f, 70f))
+            .WithShortcut(Key.R, "R")
+            .OnClick(controller, nameof(GameController.RestartBtn));
+        UiKit.Button(panel, "Home", "HOME", UiKit.Centered(0f, 140f, 300f, 70f), Palette.Coral)
+            .WithShortcut(Key.H, "H")
+            .OnClick(controller, nameof(GameController.HomeBtn));
+        hud.PauseDialogue.SetActive(false);
+    }
+}
