@@ -28,6 +28,9 @@ public sealed class InputState
 
     public InputSettings Settings { get; set; } = InputSettings.CreateDefault();
 
+    /// <summary>Where every change of the state is noted while a run is recorded; null otherwise.</summary>
+    public InputJournal? Journal { get; set; }
+
     public int TouchCount { get; private set; }
     public Touch GetTouch(int index) => touches[index];
 
@@ -115,6 +118,7 @@ public sealed class InputState
     /// <summary>A key went down or up. Both inside one frame leave it counted as down and up this frame.</summary>
     public void KeyEvent(Key key, bool pressed)
     {
+        Journal?.Add(new InputEvent(InputEventKind.Key, (int)key, pressed, default));
         int k = (int)key;
         if (k <= 0 || k >= KeySlots) return;
         if (pressed)
@@ -131,6 +135,7 @@ public sealed class InputState
 
     public void FingerEvent(int finger, bool pressed, Vector2 position)
     {
+        Journal?.Add(new InputEvent(InputEventKind.Finger, finger, pressed, position));
         if (finger < 0 || finger >= MaxFingers) return;
         if (pressed && !fingerHeld[finger])
         {
@@ -144,20 +149,50 @@ public sealed class InputState
 
     public void FingerMove(int finger, Vector2 position)
     {
+        Journal?.Add(new InputEvent(InputEventKind.FingerMove, finger, false, position));
         if (finger < 0 || finger >= MaxFingers) return;
         fingerPosition[finger] = position;
     }
 
-    public void SetGamepadAxis(GamepadAxis axis, float value) => padAxes[(int)axis] = Math.Clamp(value, -1f, 1f);
-    public void SetGamepadButton(GamepadButton button, bool pressed) => padHeld[(int)button] = pressed;
+    public void SetGamepadAxis(GamepadAxis axis, float value)
+    {
+        float clamped = Math.Clamp(value, -1f, 1f);
+        // Sources set the sticks every frame; only a change is worth a line in the journal.
+        if (padAxes[(int)axis] != clamped) Journal?.Add(new InputEvent(InputEventKind.PadAxis, (int)axis, false, new Vector2(clamped, 0f)));
+        padAxes[(int)axis] = clamped;
+    }
+
+    public void SetGamepadButton(GamepadButton button, bool pressed)
+    {
+        if (padHeld[(int)button] != pressed) Journal?.Add(new InputEvent(InputEventKind.PadButton, (int)button, pressed, default));
+        padHeld[(int)button] = pressed;
+    }
 
     /// <summary>Releases everything (focus lost, scene of a test reset).</summary>
     public void ReleaseAll()
     {
+        InputJournal? journal = Journal;
+        journal?.Add(new InputEvent(InputEventKind.ReleaseAll, 0, false, default));
+        Journal = null; // the release is one entry, not one per key
         for (int k = 0; k < KeySlots; k++) if (held[k]) KeyEvent((Key)k, false);
         for (int f = 0; f < MaxFingers; f++) if (fingerHeld[f]) FingerEvent(f, false, fingerPosition[f]);
         Array.Clear(padAxes);
         Array.Clear(padHeld);
+        Journal = journal;
+    }
+
+    /// <summary>Feeds back one recorded change of the state.</summary>
+    public void Apply(in InputEvent e)
+    {
+        switch (e.Kind)
+        {
+            case InputEventKind.Key: KeyEvent((Key)e.Code, e.Pressed); break;
+            case InputEventKind.Finger: FingerEvent(e.Code, e.Pressed, e.Value); break;
+            case InputEventKind.FingerMove: FingerMove(e.Code, e.Value); break;
+            case InputEventKind.PadAxis: SetGamepadAxis((GamepadAxis)e.Code, e.Value.X); break;
+            case InputEventKind.PadButton: SetGamepadButton((GamepadButton)e.Code, e.Pressed); break;
+            case InputEventKind.ReleaseAll: ReleaseAll(); break;
+        }
     }
 
     private bool AnyHeld(Key[] keys)

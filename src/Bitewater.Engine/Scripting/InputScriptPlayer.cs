@@ -12,9 +12,6 @@ public sealed class InputScriptPlayer : IInputSource
     // Frames are 1/60 s of float time; this keeps "at 0.5 s" from waiting a frame for a rounding error.
     private const double TimeSlack = 1e-6;
 
-    // The finger number a scripted press reports to a control; controls do not read it.
-    private const int ScriptFinger = 9;
-
     private readonly Runtime runtime;
     private readonly InputScript script;
     private readonly IInputSource? inner;
@@ -106,14 +103,9 @@ public sealed class InputScriptPlayer : IInputSource
         return null;
     }
 
-    // A scripted press goes through the same pointer calls as a finger, so a button shows pressed
-    // while held and clicks on release, and a hold button holds.
-    private void Press(IPointerHandler handler) => handler.PointerDown(ScriptFinger, CenterOf(handler));
+    private void Press(IPointerHandler handler) => CodePress.Down(runtime, handler);
 
-    private void Lift(IPointerHandler handler) => handler.PointerUp(ScriptFinger, CenterOf(handler), inside: true);
-
-    private Vector2 CenterOf(IPointerHandler handler) =>
-        handler is Component c ? UiLayout.Bounds(c.SceneObject, runtime.CanvasSize).Center : Vector2.Zero;
+    private void Lift(IPointerHandler handler) => CodePress.Up(runtime, handler);
 
     private static void Touch(ScriptAction action, InputState state)
     {

@@ -92,6 +92,31 @@ public sealed class SettingsStore
         _strings[key] = value;
     }
 
+    /// <summary>Whether the key holds an integer.</summary>
+    public bool HasInt(string key) => _ints.ContainsKey(key);
+
+    /// <summary>Adds the name of every key held to <paramref name="names"/>.</summary>
+    public void CollectKeys(List<string> names)
+    {
+        foreach (string key in _ints.Keys) names.Add(key);
+        foreach (string key in _strings.Keys) names.Add(key);
+    }
+
+    /// <summary>The keys as the settings file holds them, for a recording of a run.</summary>
+    public byte[] ToJson()
+    {
+        using var stream = new MemoryStream();
+        SettingsJson.Write(stream, _ints, _strings);
+        return stream.ToArray();
+    }
+
+    /// <summary>A store in memory holding the keys of a settings file; null when the bytes are not one.</summary>
+    public static SettingsStore? InMemoryFrom(ReadOnlyMemory<byte> json)
+    {
+        var store = InMemory();
+        return SettingsJson.TryRead(json, store._ints, store._strings, out _) ? store : null;
+    }
+
     /// <summary>Whether the key holds an integer or a string.</summary>
     public bool HasKey(string key)
     {

@@ -48,18 +48,10 @@ public sealed class PilotControls
     {
         Scene? scene = runtime.ActiveScene;
         if (scene == null) return false;
-        switch (runtime.Ui.FindControl(scene, target))
-        {
-            case Button button:
-                button.Click();
-                return true;
-            case HoldButton hold:
-                hold.Press();
-                hold.Release();
-                return true;
-            default:
-                return false;
-        }
+        if (runtime.Ui.FindControl(scene, target) is not IPointerHandler control) return false;
+        CodePress.Down(runtime, control);
+        CodePress.Up(runtime, control);
+        return true;
     }
 
     /// <summary>True when a control is shown under that name, label or handler.</summary>

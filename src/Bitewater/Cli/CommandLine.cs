@@ -24,6 +24,9 @@ public static class CommandLine
           --screenshot FILE   save the last frame drawn as a PNG
           --script FILE       drive the game from an input script
           --autoplay          the autopilot plays the level of the stored mode and quits at its end
+          --record FILE       record the run (its start, settings and every frame's input) to FILE
+          --replay FILE       play a recorded run back exactly, headless or in the window
+          --verify            with --replay: check the game's state each second against the recording
           -h, --help          show this help
 
         Values may also be written --option=value.
@@ -100,14 +103,37 @@ public static class CommandLine
             throw new CommandLineException("--frames and --seconds cannot be used together");
         }
 
+        CheckReplay(seen);
         return options;
     }
 
+    // A replay brings its own start, settings and input: options that would change them cannot go with it.
+    private static void CheckReplay(HashSet<string> seen)
+    {
+        if (seen.Contains("--verify") && !seen.Contains("--replay"))
+        {
+            throw new CommandLineException("--verify needs --replay FILE");
+        }
+
+        if (!seen.Contains("--replay"))
+        {
+            return;
+        }
+
+        foreach (string other in new[] { "--record", "--script", "--autoplay", "--seed", "--scene", "--data-dir" })
+        {
+            if (seen.Contains(other))
+            {
+                throw new CommandLineException($"{other} cannot be used with --replay: the recording holds the run's own");
+            }
+        }
+    }
+
     private static bool IsFlag(string name) =>
-        name is "--help" or "--headless" or "--fullscreen" or "--log" or "--autoplay";
+        name is "--help" or "--headless" or "--fullscreen" or "--log" or "--autoplay" or "--verify";
 
     private static bool TakesValue(string name) =>
-        name is "--frames" or "--seconds" or "--data-dir" or "--seed" or "--size" or "--scene" or "--screenshot" or "--script";
+        name is "--frames" or "--seconds" or "--data-dir" or "--seed" or "--size" or "--scene" or "--screenshot" or "--script" or "--record" or "--replay";
 
     private static LaunchOptions SetFlag(LaunchOptions options, string name) => name switch
     {
@@ -115,6 +141,7 @@ public static class CommandLine
         "--headless" => options with { Headless = true },
         "--fullscreen" => options with { Fullscreen = true },
         "--autoplay" => options with { Autoplay = true },
+        "--verify" => options with { Verify = true },
         _ => options with { Log = true },
     };
 
@@ -142,6 +169,10 @@ public static class CommandLine
                 return options with { Scene = value };
             case "--screenshot":
                 return options with { ScreenshotPath = value };
+            case "--record":
+                return options with { RecordPath = value };
+            case "--replay":
+                return options with { ReplayPath = value };
             default:
                 return options with { ScriptPath = value };
         }

@@ -8,9 +8,12 @@ public static class ExitCodes
     /// <summary>The game stopped on a fault, or this build has no scenes.</summary>
     public const int Fault = 1;
 
-    /// <summary>The command line or the input script could not be read.</summary>
+    /// <summary>The command line, the input script or a recording could not be read (or is from another build).</summary>
     public const int BadUsage = 2;
 
     /// <summary>A window was asked for and no display can be opened.</summary>
     public const int NoDisplay = 3;
+
+    /// <summary>A verified replay differed from its recording.</summary>
+    public const int Diverged = 4;
 }

@@ -48,6 +48,11 @@ public static class Launch
             }
         }
 
+        if (options.RecordPath is { } record && !FolderExists(record))
+        {
+            return new LaunchPlan { Options = options, Error = $"--record: no folder for '{record}'" };
+        }
+
         if (options.ScreenshotPath is { } shot && !FolderExists(shot))
         {
             return new LaunchPlan { Options = options, Error = $"--screenshot: no folder for '{shot}'" };
@@ -90,7 +95,7 @@ public static class Launch
             warnings.Add($"{script.SourceName}: screenshot actions have no effect with --headless");
         }
 
-        if (options.Frames is null && (script is null || !script.Actions.Any(a => a.Kind == ScriptActionKind.Quit)))
+        if (options.Frames is null && options.ReplayPath is null && !options.Autoplay && (script is null || !script.Actions.Any(a => a.Kind == ScriptActionKind.Quit)))
         {
             warnings.Add("--headless without --frames, --seconds or a script that quits runs until stopped");
         }

@@ -40,4 +40,13 @@ public sealed record LaunchOptions
 
     /// <summary>Let the autopilot play the level of the play scene, through the player's controls.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>Write the run's input and state digests to this file.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play a recorded run back instead of reading the devices.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>With a replay: compare the state each second with the recording's.</summary>
+    public bool Verify { get; init; }
 }

@@ -12,13 +12,19 @@ namespace Bitewater.Hosting;
 public sealed class GameSession : IDisposable
 {
     private readonly LaunchOptions options;
+    private readonly SceneCatalogue catalogue;
+    private readonly int seed;
+    private RunRecorder? recorder;
+    private RunReplayer? replayer;
     private readonly PosixSignalRegistration? terminate;
     private volatile bool stopAsked;
 
     public GameSession(LaunchOptions options, SceneCatalogue catalogue, SettingsStore store, IPlatform? platform)
     {
         this.options = options;
-        Runtime = new Runtime(catalogue, store, platform, options.Seed ?? Environment.TickCount);
+        this.catalogue = catalogue;
+        seed = options.Seed ?? Environment.TickCount;
+        Runtime = new Runtime(catalogue, store, platform, seed);
         if (options.Log)
         {
             Runtime.Log.Listener = Console.WriteLine;
@@ -46,11 +52,31 @@ public sealed class GameSession : IDisposable
     /// the autopilot with --autoplay.</summary>
     public void UseInput(InputScript? script, IInputSource? devices, Action<string>? screenshot)
     {
+        if (replayer != null)
+        {
+            // The recording is the only input: the devices would make the run differ from it.
+            Runtime.InputSource = replayer;
+            return;
+        }
         IInputSource? input = script == null
             ? devices
             : new InputScriptPlayer(Runtime, script, devices, Console.WriteLine, screenshot);
-        Runtime.InputSource = options.Autoplay ? new Autopilot(Runtime, input, Console.WriteLine) : input;
+        if (options.Autoplay) input = new Autopilot(Runtime, input, Console.WriteLine);
+        if (options.RecordPath is { } path)
+        {
+            var header = new RunHeader(BuildVersion.Current, seed, options.Scene ?? catalogue[0].Name, Runtime.CanvasSize, Runtime.Settings.ToJson());
+            recorder = new RunRecorder(Runtime, input, File.Create(path), header);
+            input = recorder;
+        }
+        Runtime.InputSource = input;
     }
+
+    /// <summary>Plays a recording back in place of the devices (the session was made with its seed, scene and settings).</summary>
+    public void UseReplay(BinaryReader recording, RunHeader header) =>
+        replayer = new RunReplayer(Runtime, recording, header, options.Verify);
+
+    /// <summary>What the program exits with: a replay that differed from its recording is <see cref="ExitCodes.Diverged"/>.</summary>
+    public int ExitCode => replayer?.Divergence != null ? ExitCodes.Diverged : ExitCodes.Ok;
 
     /// <summary>Builds the --scene scene, or the first of the build.</summary>
     public void LoadFirstScene()
@@ -62,8 +88,19 @@ public sealed class GameSession : IDisposable
     /// <summary>Counts a tick that has run.</summary>
     public void CountFrame() => Frames++;
 
-    /// <summary>The quit hooks, then the save.</summary>
-    public void Finish() => Runtime.Shutdown();
+    /// <summary>The quit hooks, then the save; a recording is closed, a replay says how it went.</summary>
+    public void Finish()
+    {
+        Runtime.Shutdown();
+        recorder?.Dispose();
+        if (replayer == null) return;
+        string cut = replayer.Truncated ? " (the recording ends early: played up to its end)" : "";
+        Console.WriteLine(replayer.Divergence != null
+            ? $"replay: diverged at {replayer.Divergence}"
+            : options.Verify
+                ? $"replay: matched, {replayer.DigestsMatched} seconds checked over {replayer.Frames} frames{cut}"
+                : $"replay: played {replayer.Frames} frames{cut}");
+    }
 
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)
     {
@@ -79,6 +116,8 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        recorder?.Dispose();
+        replayer?.Dispose();
         Console.CancelKeyPress -= OnCancel;
         terminate?.Dispose();
     }

@@ -53,10 +53,60 @@ public static class GameStart
             return ExitCodes.BadUsage;
         }
 
-        var store = new SettingsStore(SettingsStore.DefaultDataDirectory(options.DataDir));
+        ReplayStart? replay = null;
+        SettingsStore store;
+        if (options.ReplayPath is { } recording)
+        {
+            replay = OpenReplay(recording, catalogue, out SettingsStore? recorded, out string problem);
+            if (replay == null)
+            {
+                Console.Error.WriteLine($"Bitewater: cannot replay '{recording}': {problem}");
+                return ExitCodes.BadUsage;
+            }
+            // The run starts as it started when recorded; the player's own saved file is never touched.
+            store = recorded!;
+            options = options with { Seed = replay.Header.Seed, Scene = replay.Header.StartScene };
+        }
+        else
+        {
+            store = new SettingsStore(SettingsStore.DefaultDataDirectory(options.DataDir));
+        }
+
         return options.Headless
-            ? HeadlessRun.Run(options, plan.Script, catalogue, store)
-            : WindowRun.Run(options, plan.Script, catalogue, store);
+            ? HeadlessRun.Run(options, plan.Script, catalogue, store, replay)
+            : WindowRun.Run(options, plan.Script, catalogue, store, replay);
+    }
+
+    private static ReplayStart? OpenReplay(string path, SceneCatalogue catalogue, out SettingsStore? store, out string problem)
+    {
+        store = null;
+        FileStream file;
+        try
+        {
+            file = File.OpenRead(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            problem = e.Message;
+            return null;
+        }
+
+        (BinaryReader? reader, RunHeader? header, problem) = RunReplayer.Open(file, BuildVersion.Current);
+        if (reader == null)
+        {
+            file.Dispose();
+            return null;
+        }
+
+        store = SettingsStore.InMemoryFrom(header!.SettingsJson);
+        if (store == null || catalogue.IndexOf(header.StartScene) < 0)
+        {
+            problem = store == null ? "its settings are damaged" : $"it starts in scene '{header.StartScene}', which this build lacks";
+            reader.Dispose();
+            return null;
+        }
+
+        return new ReplayStart(reader, header);
     }
 
     private static string SceneList(SceneCatalogue catalogue)

@@ -6,9 +6,11 @@ namespace Bitewater.Hosting;
 /// <summary>The game with no window and no sound device: 1/60 s frames back to back, drawing left out.</summary>
 public static class HeadlessRun
 {
-    public static int Run(LaunchOptions options, InputScript? script, SceneCatalogue catalogue, SettingsStore store)
+    public static int Run(LaunchOptions options, InputScript? script, SceneCatalogue catalogue, SettingsStore store,
+        ReplayStart? replay = null)
     {
         using var session = new GameSession(options, catalogue, store, platform: null);
+        if (replay != null) session.UseReplay(replay.Reader, replay.Header);
         session.UseInput(script, devices: null, screenshot: null);
         session.LoadFirstScene();
         Runtime runtime = session.Runtime;
@@ -18,6 +20,6 @@ public static class HeadlessRun
             session.CountFrame();
         }
         session.Finish();
-        return ExitCodes.Ok;
+        return session.ExitCode;
     }
 }

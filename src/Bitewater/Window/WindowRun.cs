@@ -18,10 +18,12 @@ public static class WindowRun
 {
     public const string Title = "Bitewater";
 
-    public static int Run(LaunchOptions options, InputScript? script, SceneCatalogue catalogue, SettingsStore store)
+    public static int Run(LaunchOptions options, InputScript? script, SceneCatalogue catalogue, SettingsStore store,
+        ReplayStart? replay = null)
     {
         var platform = new DesktopPlatform();
         using var session = new GameSession(options, catalogue, store, platform);
+        if (replay != null) session.UseReplay(replay.Reader, replay.Header);
         Runtime runtime = session.Runtime;
         platform.Bind(runtime);
 
@@ -50,7 +52,7 @@ public static class WindowRun
                 + $"{loop.Allocations.SteadyFrames} allocated, at most {loop.Allocations.LargestFrame}), "
                 + $"{renderer.DrawCalls} draw calls and {renderer.Culled} meshes culled in the last");
             session.Finish();
-            return ExitCodes.Ok;
+            return session.ExitCode;
         }
         finally
         {

@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Bitewater.Engine;
+
+public enum InputEventKind : byte
+{
+    Key = 1,
+    Finger = 2,
+    FingerMove = 3,
+    PadAxis = 4,
+    PadButton = 5,
+    ReleaseAll = 6,
+    /// <summary>A control pressed by code (a script, the autopilot), found again by its object path.</summary>
+    ControlDown = 7,
+    ControlUp = 8,
+    /// <summary>The window's canvas changed size.</summary>
+    Canvas = 9,
+}
+
+/// <summary>One change fed into the input state, as a recording keeps it and a replay feeds it back.</summary>
+public readonly record struct InputEvent(InputEventKind Kind, int Code, bool Pressed, Vector2 Value, string? Path = null);
