@@ -13,28 +13,28 @@ namespace Bitewater.Engine;
 /// </remarks>
 public sealed class SettingsStore
 {
-    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
-    private readonly SettingsFiles? _files;
-    private readonly Action<string> _report;
-    private bool _mainIsGood;
-    private bool _saveFailureReported;
+    private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    private readonly SettingsFiles? files;
+    private readonly Action<string> report;
+    private bool mainIsGood;
+    private bool saveFailureReported;
 
     /// <param name="dataDirectory">The data folder; null keeps the store in memory and never writes.</param>
     /// <param name="reportError">Where the one-line notices go; standard error by default.</param>
     /// <param name="clock">Dates the names of set-aside files; the system clock by default.</param>
     public SettingsStore(string? dataDirectory, Action<string>? reportError = null, TimeProvider? clock = null)
     {
-        _report = reportError ?? (static message => Console.Error.WriteLine(message));
+        report = reportError ?? (static message => Console.Error.WriteLine(message));
         if (dataDirectory is not null)
         {
-            _files = new SettingsFiles(dataDirectory, clock ?? TimeProvider.System);
-            Load(_files);
+            files = new SettingsFiles(dataDirectory, clock ?? TimeProvider.System);
+            Load(files);
         }
     }
 
     /// <summary>The data folder, or null for a store that lives in memory only.</summary>
-    public string? DataDirectory => _files?.Directory;
+    public string? DataDirectory => files?.Directory;
 
     /// <summary>How many times <see cref="Save"/> was called, whether or not it reached the disk.</summary>
     public int SaveCount { get; private set; }
@@ -70,40 +70,40 @@ public sealed class SettingsStore
     public int GetInt(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return _ints.TryGetValue(key, out int value) ? value : 0;
+        return ints.TryGetValue(key, out int value) ? value : 0;
     }
 
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        _ints[key] = value;
+        ints[key] = value;
     }
 
     public string GetString(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return _strings.TryGetValue(key, out string? value) ? value : "";
+        return strings.TryGetValue(key, out string? value) ? value : "";
     }
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
-        _strings[key] = value;
+        strings[key] = value;
     }
 
     /// <summary>Whether the key holds an integer or a string.</summary>
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return _ints.ContainsKey(key) || _strings.ContainsKey(key);
+        return ints.ContainsKey(key) || strings.ContainsKey(key);
     }
 
     /// <summary>Writes the store to disk atomically. Never throws; the first failure is reported once.</summary>
     public void Save()
     {
         SaveCount++;
-        if (_files is null)
+        if (files is null)
         {
             return;
         }
@@ -111,16 +111,16 @@ public sealed class SettingsStore
         try
         {
             var contents = new MemoryStream();
-            SettingsJson.Write(contents, _ints, _strings);
-            _files.WriteAtomically(contents.GetBuffer().AsSpan(0, (int)contents.Length), _mainIsGood);
-            _mainIsGood = true;
+            SettingsJson.Write(contents, ints, strings);
+            files.WriteAtomically(contents.GetBuffer().AsSpan(0, (int)contents.Length), mainIsGood);
+            mainIsGood = true;
         }
         catch (Exception e)
         {
-            if (!_saveFailureReported)
+            if (!saveFailureReported)
             {
-                _saveFailureReported = true;
-                _report(OneLine("bitewater: cannot save settings in " + _files.Directory + " (" + e.Message
+                saveFailureReported = true;
+                report(OneLine("bitewater: cannot save settings in " + files.Directory + " (" + e.Message
                     + "); playing on without saving"));
             }
         }
@@ -136,7 +136,7 @@ public sealed class SettingsStore
 
         if (TryLoad(files.Main, out string problem))
         {
-            _mainIsGood = true;
+            mainIsGood = true;
             return;
         }
 
@@ -156,7 +156,7 @@ public sealed class SettingsStore
             notice += "the backup is unusable too (" + backupProblem + "); " + SetAside(files, files.Backup)
                 + "; starting from defaults";
         }
-        _report(OneLine(notice));
+        report(OneLine(notice));
     }
 
     /// <summary>Loads the file into the store, or leaves the store empty and says why not.</summary>
@@ -164,7 +164,7 @@ public sealed class SettingsStore
     {
         try
         {
-            if (SettingsJson.TryRead(SettingsFiles.Read(path), _ints, _strings, out problem))
+            if (SettingsJson.TryRead(SettingsFiles.Read(path), ints, strings, out problem))
             {
                 return true;
             }
@@ -174,8 +174,8 @@ public sealed class SettingsStore
             problem = "it cannot be read: " + e.Message;
         }
 
-        _ints.Clear();
-        _strings.Clear();
+        ints.Clear();
+        strings.Clear();
         return false;
     }
 
