@@ -17,14 +17,18 @@ public sealed class SettingsStore
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private readonly SettingsFiles? files;
     private readonly Action<string> report;
+    private readonly string noticePrefix;
     private bool mainIsGood;
     private bool saveFailureReported;
 
     /// <param name="dataDirectory">The data folder; null keeps the store in memory and never writes.</param>
+    /// <param name="gameName">The game's short name, the program's to give; it starts each notice.</param>
     /// <param name="reportError">Where the one-line notices go; standard error by default.</param>
     /// <param name="clock">Dates the names of set-aside files; the system clock by default.</param>
-    public SettingsStore(string? dataDirectory, Action<string>? reportError = null, TimeProvider? clock = null)
+    public SettingsStore(string? dataDirectory, string gameName, Action<string>? reportError = null, TimeProvider? clock = null)
     {
+        ArgumentException.ThrowIfNullOrEmpty(gameName);
+        noticePrefix = gameName + ": ";
         report = reportError ?? (static message => Console.Error.WriteLine(message));
         if (dataDirectory is not null)
         {
@@ -39,20 +43,21 @@ public sealed class SettingsStore
     /// <summary>How many times <see cref="Save"/> was called, whether or not it reached the disk.</summary>
     public int SaveCount { get; private set; }
 
-    /// <summary>A store that never touches the disk.</summary>
-    public static SettingsStore InMemory() => new(null);
+    /// <summary>A store that never touches the disk (and so never has anything to say).</summary>
+    public static SettingsStore InMemory() => new(null, "memory");
 
     /// <summary>
-    /// The data folder: the --data-dir value if given, else $XDG_DATA_HOME/bitewater,
-    /// else ~/.local/share/bitewater.
+    /// The data folder: the --data-dir value if given, else $XDG_DATA_HOME/<paramref name="gameName"/>,
+    /// else ~/.local/share/<paramref name="gameName"/>.
     /// </summary>
-    public static string DefaultDataDirectory(string? dataDirOption) =>
+    public static string DefaultDataDirectory(string gameName, string? dataDirOption) =>
         DefaultDataDirectory(
+            gameName,
             dataDirOption,
             Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
-    internal static string DefaultDataDirectory(string? dataDirOption, string? xdgDataHome, string home)
+    internal static string DefaultDataDirectory(string gameName, string? dataDirOption, string? xdgDataHome, string home)
     {
         if (!string.IsNullOrEmpty(dataDirOption))
         {
@@ -62,9 +67,9 @@ public sealed class SettingsStore
         // A relative XDG_DATA_HOME is invalid and is to be ignored.
         if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome))
         {
-            return Path.Combine(xdgDataHome, "bitewater");
+            return Path.Combine(xdgDataHome, gameName);
         }
-        return Path.Combine(home, ".local", "share", "bitewater");
+        return Path.Combine(home, ".local", "share", gameName);
     }
 
     public int GetInt(string key)
@@ -120,7 +125,7 @@ public sealed class SettingsStore
             if (!saveFailureReported)
             {
                 saveFailureReported = true;
-                report(OneLine("bitewater: cannot save settings in " + files.Directory + " (" + e.Message
+                report(OneLine(noticePrefix + "cannot save settings in " + files.Directory + " (" + e.Message
                     + "); playing on without saving"));
             }
         }
@@ -140,7 +145,7 @@ public sealed class SettingsStore
             return;
         }
 
-        string notice = "bitewater: settings file " + files.Main + " is unusable (" + problem + "); "
+        string notice = noticePrefix + "settings file " + files.Main + " is unusable (" + problem + "); "
             + SetAside(files, files.Main) + "; ";
 
         if (!SettingsFiles.Exists(files.Backup))

@@ -7,6 +7,8 @@ public sealed class SettingsStoreTests : IDisposable
 {
     private const string Seed = """{"ints": {"Level_fps": 3}, "strings": {"Mode": "scuba"}}""";
     private const string BackupSeed = """{"ints": {"Level_fps": 7}, "strings": {"Mode": "sharkHunting"}}""";
+    // Not the real game's name: the store must use whatever name the program hands it.
+    private const string GameName = "testgame";
     private const string CorruptName = "settings.json.corrupt-20261223-084500";
 
     private readonly TempDirectory dir = new();
@@ -16,7 +18,7 @@ public sealed class SettingsStoreTests : IDisposable
     public void Dispose() => dir.Dispose();
 
     private SettingsStore Open(string? dataDirectory = null) =>
-        new(dataDirectory ?? dir.Path, messages.Add, clock);
+        new(dataDirectory ?? dir.Path, GameName, messages.Add, clock);
 
     private void Write(string name, string text) => File.WriteAllText(dir.File(name), text);
 
@@ -294,19 +296,20 @@ public sealed class SettingsStoreTests : IDisposable
 
     [Theory]
     [InlineData("/given", "/xdg", "/given")]
-    [InlineData(null, "/xdg", "/xdg/bitewater")]
-    [InlineData("", "/xdg", "/xdg/bitewater")]
-    [InlineData(null, null, "/home/p/.local/share/bitewater")]
-    [InlineData(null, "", "/home/p/.local/share/bitewater")]
-    [InlineData(null, "relative", "/home/p/.local/share/bitewater")]
+    [InlineData(null, "/xdg", "/xdg/testgame")]
+    [InlineData("", "/xdg", "/xdg/testgame")]
+    [InlineData(null, null, "/home/p/.local/share/testgame")]
+    [InlineData(null, "", "/home/p/.local/share/testgame")]
+    [InlineData(null, "relative", "/home/p/.local/share/testgame")]
     public void DefaultDataDirectoryPrefersOptionThenXdgThenHome(string? option, string? xdg, string expected)
     {
-        Assert.Equal(expected, SettingsStore.DefaultDataDirectory(option, xdg, "/home/p"));
+        Assert.Equal(expected, SettingsStore.DefaultDataDirectory(GameName, option, xdg, "/home/p"));
     }
 
     private void AssertOneLine(string expectedPart)
     {
         string message = Assert.Single(messages);
+        Assert.StartsWith(GameName + ": ", message);
         Assert.Contains(expectedPart, message);
         Assert.DoesNotContain('\n', message);
         Assert.DoesNotContain('\r', message);
