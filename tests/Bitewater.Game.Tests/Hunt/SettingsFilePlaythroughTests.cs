@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Bitewater.Engine;
-using Bitewater.Game.Kits.FirstPerson;
+using Bitewater.Game.Hunt;
 using Bitewater.Game.Tests.Window;
 
 namespace Bitewater.Game.Tests.Hunt;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bitewater.Engine;
+using Bitewater.Game.Hunt;
 using Bitewater.Game.Kits.FirstPerson;
 
 namespace Bitewater.Game.Tests.Kits.FirstPerson;
