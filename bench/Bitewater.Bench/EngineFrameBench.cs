@@ -30,7 +30,7 @@ public class EngineFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        var catalogue = new SceneCatalogue().Add("Bench", scene =>
+        host = HeadlessHost.ForScene(scene =>
         {
             for (int i = 0; i < ObjectCount; i++)
             {
@@ -39,8 +39,6 @@ public class EngineFrameBench
                 obj.AddComponent<Spinner>();
             }
         });
-        host = new HeadlessHost(catalogue);
-        host.Load("Bench");
         host.Step(120); // past the first frames, so starts and caches are done
     }
 

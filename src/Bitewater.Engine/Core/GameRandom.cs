@@ -3,11 +3,9 @@ namespace Bitewater.Engine;
 /// <summary>The engine's seeded random source; the same seed gives the same game.</summary>
 public sealed class GameRandom
 {
-    private System.Random random;
+    private readonly System.Random random;
 
     public GameRandom(int seed) => random = new System.Random(seed);
-
-    public void Reseed(int seed) => random = new System.Random(seed);
 
     /// <summary>An integer in [minInclusive, maxExclusive).</summary>
     public int Range(int minInclusive, int maxExclusive) =>

@@ -80,17 +80,6 @@ public sealed class Scene
         foreach (SceneObject root in roots) CollectTag(root, tag, results);
     }
 
-    public void ForEachObject(Action<SceneObject> visit)
-    {
-        for (int i = 0; i < roots.Count; i++) Visit(roots[i], visit);
-    }
-
-    private static void Visit(SceneObject obj, Action<SceneObject> visit)
-    {
-        visit(obj);
-        for (int i = 0; i < obj.ChildCount; i++) Visit(obj.Children[i], visit);
-    }
-
     // ---- Building and activation ----------------------------------------------------------
 
     /// <summary>Ends the build: every active object gets its creation hooks, in hierarchy order.</summary>

@@ -1,7 +1,11 @@
 namespace Bitewater.Engine;
 
 /// <summary>A scene of the build: its name and the code that lays it out.</summary>
-public sealed record SceneDefinition(string Name, Action<Scene> Build);
+public sealed record SceneDefinition(string Name, Action<Scene> Build)
+{
+    /// <summary>A scene with nothing in it: a stand-in for one that a test only needs to see arrive.</summary>
+    public static SceneDefinition Empty(string name) => new(name, static _ => { });
+}
 
 /// <summary>The scenes of the game in build order; index 0 is the first scene the game shows.</summary>
 public sealed class SceneCatalogue

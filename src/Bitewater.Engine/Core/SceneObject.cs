@@ -127,8 +127,6 @@ public sealed class SceneObject
     /// <summary>Turns about the object's own axes.</summary>
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * Euler.ToQuaternion(eulerDegrees);
 
-    public void Translate(Vector3 worldDelta) => Position += worldDelta;
-
     private void Touch()
     {
         TransformVersion++;

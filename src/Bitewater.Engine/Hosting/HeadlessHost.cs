@@ -14,6 +14,23 @@ public sealed class HeadlessHost
         Runtime.InputSource = Input;
     }
 
+    /// <summary>The name of the one scene <see cref="ForScene"/> builds, unless it is given another.</summary>
+    public const string StageScene = "Stage";
+
+    /// <summary>
+    /// A run of one scene laid out by <paramref name="build"/>, loaded and live on return; no frame has run yet.
+    /// <paramref name="alsoListed"/> are the scenes it may ask for by name (a test lists stand-ins there).
+    /// </summary>
+    public static HeadlessHost ForScene(Action<Scene> build, SettingsStore? store = null, int seed = 0, bool strict = true,
+        string name = StageScene, params SceneDefinition[] alsoListed)
+    {
+        var catalogue = new SceneCatalogue().Add(name, build);
+        foreach (SceneDefinition scene in alsoListed) catalogue.Add(scene.Name, scene.Build);
+        var host = new HeadlessHost(catalogue, store, seed, strict);
+        host.Load(name);
+        return host;
+    }
+
     public Runtime Runtime { get; }
     public QueuedInput Input { get; } = new();
     public SettingsStore Store => Runtime.Settings;

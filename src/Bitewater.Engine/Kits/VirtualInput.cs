@@ -11,8 +11,6 @@ public sealed class VirtualInput
 
     internal VirtualInput(InputState input) => this.input = input;
 
-    public int SourceCount => sources.Count;
-
     /// <summary>Controls register while live; the first registered that serves a name answers for it.</summary>
     public void Register(IVirtualAxisSource source)
     {

@@ -42,9 +42,6 @@ public sealed class PhysicsWorld
     /// <summary>The live colliders, in registration order.</summary>
     public IReadOnlyList<Collider> Colliders => colliders;
 
-    /// <summary>The live bodies, in registration order.</summary>
-    public IReadOnlyList<Rigidbody> Bodies => bodies;
-
     /// <summary>Pairs that touched in the last step.</summary>
     public int ContactCount => tracker.Count;
 

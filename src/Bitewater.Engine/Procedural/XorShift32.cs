@@ -6,22 +6,22 @@ namespace Bitewater.Engine;
 /// </summary>
 public struct XorShift32
 {
-    private uint _state;
+    private uint state;
 
     public XorShift32(int seed)
     {
         // Spread the seed so that neighbouring seeds start far apart, and never let the state be 0.
         uint s = Hash.Mix((uint)seed ^ 0x9E3779B9u);
-        _state = s == 0 ? 0x6D2B79F5u : s;
+        state = s == 0 ? 0x6D2B79F5u : s;
     }
 
     public uint NextUInt()
     {
-        uint x = _state;
+        uint x = state;
         x ^= x << 13;
         x ^= x >> 17;
         x ^= x << 5;
-        _state = x;
+        state = x;
         return x;
     }
 

@@ -12,10 +12,6 @@ public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
 
     public static Color32 FromRgb(byte r, byte g, byte b) => new(r, g, b);
 
-    /// <summary>From channels in 0..1, clamped.</summary>
-    public static Color32 FromFloats(float r, float g, float b, float a = 1f) =>
-        new(ToByte(r), ToByte(g), ToByte(b), ToByte(a));
-
     public static Color32 Lerp(Color32 from, Color32 to, float t)
     {
         t = Math.Clamp(t, 0f, 1f);

@@ -10,12 +10,12 @@ namespace Bitewater.Engine;
 /// </summary>
 public sealed partial class MeshBuilder
 {
-    private readonly List<Vector3> _positions = new();
-    private readonly List<Vector3> _normals = new();
-    private readonly List<Color32> _colors = new();
-    private readonly Stack<Matrix4x4> _saved = new();
-    private Matrix4x4 _transform = Matrix4x4.Identity;
-    private bool _mirrored;
+    private readonly List<Vector3> positions = new();
+    private readonly List<Vector3> normals = new();
+    private readonly List<Color32> colors = new();
+    private readonly Stack<Matrix4x4> saved = new();
+    private Matrix4x4 transform = Matrix4x4.Identity;
+    private bool mirrored;
 
     /// <summary>Colour of the faces added from now on, unless <see cref="Paint"/> is set.</summary>
     public Color32 Color { get; set; } = Color32.White;
@@ -32,55 +32,48 @@ public sealed partial class MeshBuilder
     /// <summary>Applied to every point handed to the primitives (System.Numerics row-vector convention).</summary>
     public Matrix4x4 Transform
     {
-        get => _transform;
+        get => transform;
         set
         {
-            _transform = value;
-            _mirrored = value.GetDeterminant() < 0f;
+            transform = value;
+            mirrored = value.GetDeterminant() < 0f;
         }
     }
 
-    public int VertexCount => _positions.Count;
+    public int VertexCount => positions.Count;
 
-    public int TriangleCount => _positions.Count / 3;
+    public int TriangleCount => positions.Count / 3;
 
     /// <summary>Saves the current transform and applies <paramref name="local"/> inside it.</summary>
     public void PushTransform(Matrix4x4 local)
     {
-        _saved.Push(_transform);
-        Transform = local * _transform;
+        saved.Push(transform);
+        Transform = local * transform;
     }
 
-    public void PopTransform() => Transform = _saved.Pop();
+    public void PopTransform() => Transform = saved.Pop();
 
     public void Clear()
     {
-        _positions.Clear();
-        _normals.Clear();
-        _colors.Clear();
-        _saved.Clear();
+        positions.Clear();
+        normals.Clear();
+        colors.Clear();
+        saved.Clear();
         Transform = Matrix4x4.Identity;
     }
 
     /// <summary>A triangle as given: its front is the side from which a, b, c run clockwise.</summary>
     public void Triangle(Vector3 a, Vector3 b, Vector3 c)
     {
-        Vector3 ta = Vector3.Transform(a, _transform);
-        Vector3 tb = Vector3.Transform(b, _transform);
-        Vector3 tc = Vector3.Transform(c, _transform);
-        if (_mirrored)
+        Vector3 ta = Vector3.Transform(a, transform);
+        Vector3 tb = Vector3.Transform(b, transform);
+        Vector3 tc = Vector3.Transform(c, transform);
+        if (mirrored)
         {
             (tb, tc) = (tc, tb);
         }
 
         Emit(ta, tb, tc);
-    }
-
-    /// <summary>A quad a, b, c, d in clockwise order seen from its front.</summary>
-    public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
-    {
-        Triangle(a, b, c);
-        Triangle(a, c, d);
     }
 
     /// <summary>A triangle turned so that its front faces along <paramref name="outward"/> (local space).</summary>
@@ -106,15 +99,15 @@ public sealed partial class MeshBuilder
     /// <summary>Merges another mesh (keeping its colours) through <paramref name="transform"/>, then the current transform.</summary>
     public void Append(MeshData mesh, Matrix4x4 transform)
     {
-        Matrix4x4 m = transform * _transform;
-        bool mirrored = m.GetDeterminant() < 0f;
+        Matrix4x4 m = transform * this.transform;
+        bool flipped = m.GetDeterminant() < 0f;
         ushort[] idx = mesh.Indices;
         for (int i = 0; i + 2 < idx.Length; i += 3)
         {
             int ia = idx[i];
             int ib = idx[i + 1];
             int ic = idx[i + 2];
-            if (mirrored)
+            if (flipped)
             {
                 (ib, ic) = (ic, ib);
             }
@@ -134,13 +127,13 @@ public sealed partial class MeshBuilder
     /// <summary>The mesh so far. Throws past <see cref="MeshData.MaxVertices"/>; use <see cref="BuildChunks"/> then.</summary>
     public MeshData Build()
     {
-        if (_positions.Count > MeshData.MaxVertices)
+        if (positions.Count > MeshData.MaxVertices)
         {
             throw new InvalidOperationException(
-                $"{_positions.Count} vertices exceed one 16-bit mesh; use BuildChunks.");
+                $"{positions.Count} vertices exceed one 16-bit mesh; use BuildChunks.");
         }
 
-        return Slice(0, _positions.Count);
+        return Slice(0, positions.Count);
     }
 
     /// <summary>The mesh so far cut into pieces of at most <paramref name="maxVertices"/> vertices, whole triangles each.</summary>
@@ -153,9 +146,9 @@ public sealed partial class MeshBuilder
         }
 
         var chunks = new List<MeshData>();
-        for (int start = 0; start < _positions.Count; start += perChunk)
+        for (int start = 0; start < positions.Count; start += perChunk)
         {
-            chunks.Add(Slice(start, Math.Min(perChunk, _positions.Count - start)));
+            chunks.Add(Slice(start, Math.Min(perChunk, positions.Count - start)));
         }
 
         return chunks;
@@ -163,19 +156,19 @@ public sealed partial class MeshBuilder
 
     private MeshData Slice(int start, int count)
     {
-        var positions = new Vector3[count];
-        var normals = new Vector3[count];
-        var colors = new Color32[count];
+        var slicePositions = new Vector3[count];
+        var sliceNormals = new Vector3[count];
+        var sliceColors = new Color32[count];
         var indices = new ushort[count];
-        _positions.CopyTo(start, positions, 0, count);
-        _normals.CopyTo(start, normals, 0, count);
-        _colors.CopyTo(start, colors, 0, count);
+        positions.CopyTo(start, slicePositions, 0, count);
+        normals.CopyTo(start, sliceNormals, 0, count);
+        colors.CopyTo(start, sliceColors, 0, count);
         for (int i = 0; i < count; i++)
         {
             indices[i] = (ushort)i;
         }
 
-        return new MeshData(positions, normals, colors, indices);
+        return new MeshData(slicePositions, sliceNormals, sliceColors, indices);
     }
 
     private void Emit(Vector3 a, Vector3 b, Vector3 c)
@@ -215,15 +208,15 @@ public sealed partial class MeshBuilder
 
     private void Add(Vector3 a, Vector3 b, Vector3 c, Vector3 n, Color32 ca, Color32 cb, Color32 cc)
     {
-        _positions.Add(a);
-        _positions.Add(b);
-        _positions.Add(c);
-        _normals.Add(n);
-        _normals.Add(n);
-        _normals.Add(n);
-        _colors.Add(ca);
-        _colors.Add(cb);
-        _colors.Add(cc);
+        positions.Add(a);
+        positions.Add(b);
+        positions.Add(c);
+        normals.Add(n);
+        normals.Add(n);
+        normals.Add(n);
+        colors.Add(ca);
+        colors.Add(cb);
+        colors.Add(cc);
     }
 
     private Color32 FaceColor(Vector3 centroid, Vector3 normal)

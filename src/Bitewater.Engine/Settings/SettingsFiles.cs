@@ -11,7 +11,7 @@ internal sealed class SettingsFiles
 {
     public const string FileName = "settings.json";
 
-    private readonly TimeProvider _clock;
+    private readonly TimeProvider clock;
 
     public SettingsFiles(string directory, TimeProvider clock)
     {
@@ -19,7 +19,7 @@ internal sealed class SettingsFiles
         Main = Path.Combine(directory, FileName);
         Temp = Main + ".tmp";
         Backup = Main + ".bak";
-        _clock = clock;
+        this.clock = clock;
     }
 
     public string Directory { get; }
@@ -102,7 +102,7 @@ internal sealed class SettingsFiles
     /// <summary>Renames a file or folder to a new corrupt-time name that no other file has, and returns that name.</summary>
     public string SetAside(string path)
     {
-        string stamp = _clock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string stamp = clock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string target = path + ".corrupt-" + stamp;
         for (int n = 2; Exists(target); n++)
         {

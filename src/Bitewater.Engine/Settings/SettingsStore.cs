@@ -13,46 +13,51 @@ namespace Bitewater.Engine;
 /// </remarks>
 public sealed class SettingsStore
 {
-    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
-    private readonly SettingsFiles? _files;
-    private readonly Action<string> _report;
-    private bool _mainIsGood;
-    private bool _saveFailureReported;
+    private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    private readonly SettingsFiles? files;
+    private readonly Action<string> report;
+    private readonly string noticePrefix;
+    private bool mainIsGood;
+    private bool saveFailureReported;
 
     /// <param name="dataDirectory">The data folder; null keeps the store in memory and never writes.</param>
+    /// <param name="gameName">The game's short name, the program's to give; it starts each notice.</param>
     /// <param name="reportError">Where the one-line notices go; standard error by default.</param>
     /// <param name="clock">Dates the names of set-aside files; the system clock by default.</param>
-    public SettingsStore(string? dataDirectory, Action<string>? reportError = null, TimeProvider? clock = null)
+    public SettingsStore(string? dataDirectory, string gameName, Action<string>? reportError = null, TimeProvider? clock = null)
     {
-        _report = reportError ?? (static message => Console.Error.WriteLine(message));
+        ArgumentException.ThrowIfNullOrEmpty(gameName);
+        noticePrefix = gameName + ": ";
+        report = reportError ?? (static message => Console.Error.WriteLine(message));
         if (dataDirectory is not null)
         {
-            _files = new SettingsFiles(dataDirectory, clock ?? TimeProvider.System);
-            Load(_files);
+            files = new SettingsFiles(dataDirectory, clock ?? TimeProvider.System);
+            Load(files);
         }
     }
 
     /// <summary>The data folder, or null for a store that lives in memory only.</summary>
-    public string? DataDirectory => _files?.Directory;
+    public string? DataDirectory => files?.Directory;
 
     /// <summary>How many times <see cref="Save"/> was called, whether or not it reached the disk.</summary>
     public int SaveCount { get; private set; }
 
-    /// <summary>A store that never touches the disk.</summary>
-    public static SettingsStore InMemory() => new(null);
+    /// <summary>A store that never touches the disk (and so never has anything to say).</summary>
+    public static SettingsStore InMemory() => new(null, "memory");
 
     /// <summary>
-    /// The data folder: the --data-dir value if given, else $XDG_DATA_HOME/bitewater,
-    /// else ~/.local/share/bitewater.
+    /// The data folder: the --data-dir value if given, else $XDG_DATA_HOME/<paramref name="gameName"/>,
+    /// else ~/.local/share/<paramref name="gameName"/>.
     /// </summary>
-    public static string DefaultDataDirectory(string? dataDirOption) =>
+    public static string DefaultDataDirectory(string gameName, string? dataDirOption) =>
         DefaultDataDirectory(
+            gameName,
             dataDirOption,
             Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
-    internal static string DefaultDataDirectory(string? dataDirOption, string? xdgDataHome, string home)
+    internal static string DefaultDataDirectory(string gameName, string? dataDirOption, string? xdgDataHome, string home)
     {
         if (!string.IsNullOrEmpty(dataDirOption))
         {
@@ -62,51 +67,51 @@ public sealed class SettingsStore
         // A relative XDG_DATA_HOME is invalid and is to be ignored.
         if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome))
         {
-            return Path.Combine(xdgDataHome, "bitewater");
+            return Path.Combine(xdgDataHome, gameName);
         }
-        return Path.Combine(home, ".local", "share", "bitewater");
+        return Path.Combine(home, ".local", "share", gameName);
     }
 
     public int GetInt(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return _ints.TryGetValue(key, out int value) ? value : 0;
+        return ints.TryGetValue(key, out int value) ? value : 0;
     }
 
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        _ints[key] = value;
+        ints[key] = value;
     }
 
     public string GetString(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return _strings.TryGetValue(key, out string? value) ? value : "";
+        return strings.TryGetValue(key, out string? value) ? value : "";
     }
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
-        _strings[key] = value;
+        strings[key] = value;
     }
 
     /// <summary>Whether the key holds an integer.</summary>
-    public bool HasInt(string key) => _ints.ContainsKey(key);
+    public bool HasInt(string key) => ints.ContainsKey(key);
 
     /// <summary>Adds the name of every key held to <paramref name="names"/>.</summary>
     public void CollectKeys(List<string> names)
     {
-        foreach (string key in _ints.Keys) names.Add(key);
-        foreach (string key in _strings.Keys) names.Add(key);
+        foreach (string key in ints.Keys) names.Add(key);
+        foreach (string key in strings.Keys) names.Add(key);
     }
 
     /// <summary>The keys as the settings file holds them, for a recording of a run.</summary>
     public byte[] ToJson()
     {
         using var stream = new MemoryStream();
-        SettingsJson.Write(stream, _ints, _strings);
+        SettingsJson.Write(stream, ints, strings);
         return stream.ToArray();
     }
 
@@ -114,21 +119,21 @@ public sealed class SettingsStore
     public static SettingsStore? InMemoryFrom(ReadOnlyMemory<byte> json)
     {
         var store = InMemory();
-        return SettingsJson.TryRead(json, store._ints, store._strings, out _) ? store : null;
+        return SettingsJson.TryRead(json, store.ints, store.strings, out _) ? store : null;
     }
 
     /// <summary>Whether the key holds an integer or a string.</summary>
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return _ints.ContainsKey(key) || _strings.ContainsKey(key);
+        return ints.ContainsKey(key) || strings.ContainsKey(key);
     }
 
     /// <summary>Writes the store to disk atomically. Never throws; the first failure is reported once.</summary>
     public void Save()
     {
         SaveCount++;
-        if (_files is null)
+        if (files is null)
         {
             return;
         }
@@ -136,16 +141,16 @@ public sealed class SettingsStore
         try
         {
             var contents = new MemoryStream();
-            SettingsJson.Write(contents, _ints, _strings);
-            _files.WriteAtomically(contents.GetBuffer().AsSpan(0, (int)contents.Length), _mainIsGood);
-            _mainIsGood = true;
+            SettingsJson.Write(contents, ints, strings);
+            files.WriteAtomically(contents.GetBuffer().AsSpan(0, (int)contents.Length), mainIsGood);
+            mainIsGood = true;
         }
         catch (Exception e)
         {
-            if (!_saveFailureReported)
+            if (!saveFailureReported)
             {
-                _saveFailureReported = true;
-                _report(OneLine("bitewater: cannot save settings in " + _files.Directory + " (" + e.Message
+                saveFailureReported = true;
+                report(OneLine(noticePrefix + "cannot save settings in " + files.Directory + " (" + e.Message
                     + "); playing on without saving"));
             }
         }
@@ -161,11 +166,11 @@ public sealed class SettingsStore
 
         if (TryLoad(files.Main, out string problem))
         {
-            _mainIsGood = true;
+            mainIsGood = true;
             return;
         }
 
-        string notice = "bitewater: settings file " + files.Main + " is unusable (" + problem + "); "
+        string notice = noticePrefix + "settings file " + files.Main + " is unusable (" + problem + "); "
             + SetAside(files, files.Main) + "; ";
 
         if (!SettingsFiles.Exists(files.Backup))
@@ -181,7 +186,7 @@ public sealed class SettingsStore
             notice += "the backup is unusable too (" + backupProblem + "); " + SetAside(files, files.Backup)
                 + "; starting from defaults";
         }
-        _report(OneLine(notice));
+        report(OneLine(notice));
     }
 
     /// <summary>Loads the file into the store, or leaves the store empty and says why not.</summary>
@@ -189,7 +194,7 @@ public sealed class SettingsStore
     {
         try
         {
-            if (SettingsJson.TryRead(SettingsFiles.Read(path), _ints, _strings, out problem))
+            if (SettingsJson.TryRead(SettingsFiles.Read(path), ints, strings, out problem))
             {
                 return true;
             }
@@ -199,8 +204,8 @@ public sealed class SettingsStore
             problem = "it cannot be read: " + e.Message;
         }
 
-        _ints.Clear();
-        _strings.Clear();
+        ints.Clear();
+        strings.Clear();
         return false;
     }
 

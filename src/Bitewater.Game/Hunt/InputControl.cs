@@ -10,7 +10,7 @@ namespace Bitewater.Game.Hunt;
 /// fire, zoom and the weapon switch from the three on-screen buttons; keyboard and gamepad fill the rest.
 /// Flags that nothing here fills stay false, so the kit features behind them never trigger.
 /// </summary>
-public sealed class InputControl : Script
+public sealed class InputControl : Script, IFirstPersonInput
 {
     private FirstPersonPlayer? player;
 
@@ -138,6 +138,17 @@ public sealed class InputControl : Script
         bulletTimePress = input.GetButtonDown("Bullet Time");
         deadzonePress = input.GetButtonDown("Toggle Deadzone Aiming");
     }
+
+    float IFirstPersonInput.MoveX => moveX;
+    float IFirstPersonInput.MoveY => moveY;
+    float IFirstPersonInput.LookX => lookX;
+    float IFirstPersonInput.LookY => lookY;
+    bool IFirstPersonInput.CrouchHeld => crouchHold;
+    bool IFirstPersonInput.SprintHeld => sprintHold;
+    bool IFirstPersonInput.JumpPressed => jumpPress;
+    bool IFirstPersonInput.FireHeld => fireHold;
+    bool IFirstPersonInput.ZoomHeld => zoomHold;
+    bool IFirstPersonInput.WeaponButtonHeld => selectWeap2Press;
 
     /// <summary>The on-screen fire button: true on press, false on release.</summary>
     public void Fire_Btn(bool val) => fireHold = val;

@@ -15,7 +15,6 @@ public static class Palette
     public static readonly Color32 Leaf = new(95, 170, 70, 255);
     public static readonly Color32 Slate = new(60, 80, 100, 255);
     public static readonly Color32 White = new(255, 255, 255, 255);
-    public static readonly Color32 Ink = new(15, 25, 35, 255);
     public static readonly Color32 Muted = new(190, 210, 220, 255);
     public static readonly Color32 Danger = new(215, 45, 45, 255);
 }

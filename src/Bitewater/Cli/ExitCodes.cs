@@ -5,7 +5,7 @@ public static class ExitCodes
 {
     public const int Ok = 0;
 
-    /// <summary>The game stopped on a fault, or this build has no scenes.</summary>
+    /// <summary>The game stopped on a fault.</summary>
     public const int Fault = 1;
 
     /// <summary>The command line, the input script or a recording could not be read (or is from another build).</summary>

@@ -12,6 +12,9 @@ namespace Bitewater.Hosting;
 /// </summary>
 public static class GameStart
 {
+    /// <summary>The game's name on disk and in the saved settings' notices: progress lives in ~/.local/share/bitewater.</summary>
+    public const string DataName = "bitewater";
+
     public const string NoDisplayMessage =
         "Bitewater: no display found: run with --headless, or on a virtual screen with xvfb-run";
 
@@ -41,11 +44,6 @@ public static class GameStart
         }
 
         SceneCatalogue catalogue = GameCatalogue.Create();
-        if (catalogue.Count == 0)
-        {
-            Console.Error.WriteLine("Bitewater: this build has no scenes to show");
-            return ExitCodes.Fault;
-        }
 
         if (options.Scene != null && catalogue.IndexOf(options.Scene) < 0)
         {
@@ -69,7 +67,7 @@ public static class GameStart
         }
         else
         {
-            store = new SettingsStore(SettingsStore.DefaultDataDirectory(options.DataDir));
+            store = new SettingsStore(SettingsStore.DefaultDataDirectory(DataName, options.DataDir), DataName);
         }
 
         return options.Headless

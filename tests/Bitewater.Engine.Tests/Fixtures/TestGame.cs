@@ -7,11 +7,7 @@ internal static class TestGame
     public const string Main = "Main";
     public const string Other = "Other";
 
-    public static HeadlessHost Start(Action<Scene> main, Action<Scene>? other = null, bool strict = true)
-    {
-        var catalogue = new SceneCatalogue().Add(Main, main).Add(Other, other ?? (_ => { }));
-        var host = new HeadlessHost(catalogue, strict: strict);
-        host.Load(Main);
-        return host;
-    }
+    public static HeadlessHost Start(Action<Scene> main, Action<Scene>? other = null, bool strict = true) =>
+        HeadlessHost.ForScene(main, strict: strict, name: Main,
+            alsoListed: other == null ? SceneDefinition.Empty(Other) : new SceneDefinition(Other, other));
 }

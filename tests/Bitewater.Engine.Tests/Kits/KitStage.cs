@@ -6,12 +6,7 @@ namespace Bitewater.Engine.Tests.Kits;
 /// <summary>A headless game of one scene, "Stage", built by the test, with a UI canvas and a script to drive.</summary>
 internal static class KitStage
 {
-    public static HeadlessHost Load(Action<Scene> build)
-    {
-        var host = new HeadlessHost(new SceneCatalogue().Add("Stage", build));
-        host.Load("Stage");
-        return host;
-    }
+    public static HeadlessHost Load(Action<Scene> build) => HeadlessHost.ForScene(build);
 
     /// <summary>A canvas over the whole screen, with the stick on the lower left and the look pad on the right half.</summary>
     public static SceneObject Controls(Scene scene)

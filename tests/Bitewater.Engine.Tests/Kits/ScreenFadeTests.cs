@@ -71,7 +71,7 @@ public class ScreenFadeTests
         host.Find("Cutscene").AddComponent<ScreenFade>().FadeOut(1f);
         host.Step(60);
 
-        host.Load("Stage");
+        host.Load(HeadlessHost.StageScene);
 
         Assert.Equal((false, 0f, 0), (host.Runtime.Effects.HasFadeLayer, host.Runtime.Effects.FadeAlpha, host.Runtime.Effects.PendingFades));
     }

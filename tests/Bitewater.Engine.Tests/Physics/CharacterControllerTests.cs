@@ -153,20 +153,20 @@ public class CharacterControllerTests
     [Fact]
     public void A_controller_walking_into_a_body_begins_a_contact_and_keeps_it_while_pressing()
     {
-        HookRecorder player = null!;
+        ContactRecorder player = null!;
         (HeadlessHost host, CharacterController controller) = Setup(new Vector3(0f, Standing, 0f), scene =>
         {
             SceneObject gator = Place(scene, "Gator", new Vector3(2f, 0.25f, 0f), new BoxCollider { Size = new Vector3(0.8f, 0.5f, 2f) }).SceneObject;
             gator.AddComponent(new Rigidbody { IsKinematic = true });
         });
-        player = controller.SceneObject.AddComponent<HookRecorder>();
+        player = controller.SceneObject.AddComponent<ContactRecorder>();
         controller.SceneObject.AddComponent(new Walker { Velocity = new Vector3(2f, 0f, 0f) });
 
         host.RunFor(2f);
 
         // Standing on the floor is a contact too; the gator's is the one that matters here.
         Assert.Equal(new[] { "Player: OnCollisionEnter Gator", "Player: OnCollisionStay Gator+" },
-            HookRecorder.Folded(player.Calls.Where(c => c.EndsWith("Gator")).ToList()));
+            ContactRecorder.Folded(player.Calls.Where(c => c.EndsWith("Gator")).ToList()));
         Assert.DoesNotContain("Player: OnCollisionExit Floor", player.Calls);
         Assert.Equal(2f - 0.4f - 0.4f, controller.SceneObject.Position.X, 2);
     }

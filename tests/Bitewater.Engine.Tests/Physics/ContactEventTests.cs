@@ -19,22 +19,22 @@ public class ContactEventTests
     [MemberData(nameof(ShapePairs))]
     public void A_body_passing_through_begins_stays_and_ends_once_on_both_sides(string moverShape, string targetShape)
     {
-        HookRecorder mover = null!, target = null!;
+        ContactRecorder mover = null!, target = null!;
         float beganAt = float.NaN;
         HeadlessHost host = Run(scene =>
         {
-            target = Place(scene, "Target", Vector3.Zero, Shape(targetShape)).SceneObject.AddComponent<HookRecorder>();
+            target = Place(scene, "Target", Vector3.Zero, Shape(targetShape)).SceneObject.AddComponent<ContactRecorder>();
             SceneObject m = Place(scene, "Mover", new Vector3(-3f, 0f, 0f), Shape(moverShape)).SceneObject;
             m.AddComponent(new Rigidbody { Velocity = new Vector3(5f, 0f, 0f) });
-            mover = m.AddComponent(new HookRecorder { OnBegin = (r, _) => beganAt = r.SceneObject.Position.X });
+            mover = m.AddComponent(new ContactRecorder { OnBegin = (r, _) => beganAt = r.SceneObject.Position.X });
         });
 
         host.RunFor(1.5f);
 
         Assert.Equal(new[] { "Mover: OnCollisionEnter Target", "Mover: OnCollisionStay Target+", "Mover: OnCollisionExit Target" },
-            HookRecorder.Folded(mover.Calls));
+            ContactRecorder.Folded(mover.Calls));
         Assert.Equal(new[] { "Target: OnCollisionEnter Mover", "Target: OnCollisionStay Mover+", "Target: OnCollisionExit Mover" },
-            HookRecorder.Folded(target.Calls));
+            ContactRecorder.Folded(target.Calls));
         // Both shapes reach 0.5 along x, so they meet when 1 apart (give or take the contact offset and one 0.1 step).
         Assert.InRange(beganAt, -1.02f, -0.9f);
     }
@@ -42,16 +42,16 @@ public class ContactEventTests
     [Fact]
     public void A_contact_tells_each_side_the_other_collider_and_the_normal_that_pushes_it_away()
     {
-        HookRecorder ball = null!, wall = null!;
+        ContactRecorder ball = null!, wall = null!;
         BoxCollider wallCollider = null!;
         SphereCollider ballCollider = null!;
         HeadlessHost host = Run(scene =>
         {
             wallCollider = Place(scene, "Wall", Vector3.Zero, new BoxCollider { Size = new Vector3(1f, 4f, 4f) });
-            wall = wallCollider.SceneObject.AddComponent<HookRecorder>();
+            wall = wallCollider.SceneObject.AddComponent<ContactRecorder>();
             ballCollider = Place(scene, "Ball", new Vector3(-0.95f, 0.2f, 0f), new SphereCollider { Radius = 0.5f });
             ballCollider.SceneObject.AddComponent(new Rigidbody { IsKinematic = true });
-            ball = ballCollider.SceneObject.AddComponent<HookRecorder>();
+            ball = ballCollider.SceneObject.AddComponent<ContactRecorder>();
         });
 
         host.Step(2);
@@ -70,14 +70,14 @@ public class ContactEventTests
     [InlineData(false)]
     public void A_trigger_is_entered_and_left_once_and_never_touched(bool moverIsTrigger)
     {
-        HookRecorder mover = null!, zone = null!;
+        ContactRecorder mover = null!, zone = null!;
         HeadlessHost host = Run(scene =>
         {
             zone = Place(scene, "Zone", Vector3.Zero, new BoxCollider { Size = new Vector3(2f, 2f, 2f), IsTrigger = !moverIsTrigger })
-                .SceneObject.AddComponent<HookRecorder>();
+                .SceneObject.AddComponent<ContactRecorder>();
             SceneObject m = Place(scene, "Mover", new Vector3(-3f, 0f, 0f), new SphereCollider { IsTrigger = moverIsTrigger }).SceneObject;
             m.AddComponent(new Rigidbody { Velocity = new Vector3(5f, 0f, 0f) });
-            mover = m.AddComponent<HookRecorder>();
+            mover = m.AddComponent<ContactRecorder>();
         });
 
         host.RunFor(1.5f);
@@ -103,12 +103,12 @@ public class ContactEventTests
                 ? new CharacterController()
                 : new BoxCollider());
             if (layout is "a kinematic body" or "two colliders of one body") first.AddComponent(new Rigidbody { IsKinematic = true });
-            first.AddComponent(new HookRecorder { Calls = calls });
+            first.AddComponent(new ContactRecorder { Calls = calls });
             SceneObject? parent = layout is "two colliders of one body" or "a controller and a collider below it" or "a body below a controller"
                 ? first : null;
             SceneObject second = Place(scene, "Second", new Vector3(0.3f, 0f, 0f), new BoxCollider(), parent).SceneObject;
             if (layout == "a body below a controller") second.AddComponent(new Rigidbody { IsKinematic = true });
-            second.AddComponent(new HookRecorder { Calls = calls });
+            second.AddComponent(new ContactRecorder { Calls = calls });
         });
 
         host.Step(3);
@@ -125,8 +125,8 @@ public class ContactEventTests
             Place(scene, "Rock", Vector3.Zero, new BoxCollider());
             SceneObject body = scene.CreateObject("Body");
             body.AddComponent(new Rigidbody { IsKinematic = true });
-            body.AddComponent(new HookRecorder { Calls = calls });
-            Place(scene, "Hand", new Vector3(0.5f, 0f, 0f), new SphereCollider(), body).SceneObject.AddComponent(new HookRecorder { Calls = calls });
+            body.AddComponent(new ContactRecorder { Calls = calls });
+            Place(scene, "Hand", new Vector3(0.5f, 0f, 0f), new SphereCollider(), body).SceneObject.AddComponent(new ContactRecorder { Calls = calls });
         });
 
         host.Step(2);
@@ -141,16 +141,16 @@ public class ContactEventTests
     [InlineData("the other", "hide")]
     public void An_object_destroyed_or_hidden_in_a_contact_hook_hears_nothing_more(string whom, string how)
     {
-        HookRecorder rock = null!, ball = null!;
+        ContactRecorder rock = null!, ball = null!;
         HeadlessHost host = Run(scene =>
         {
             // The rock registers first, so it hears the begin first.
             SceneObject r = Place(scene, "Rock", Vector3.Zero, new BoxCollider()).SceneObject;
             SceneObject b = Place(scene, "Ball", new Vector3(0.6f, 0f, 0f), new SphereCollider()).SceneObject;
             b.AddComponent(new Rigidbody { IsKinematic = true });
-            rock = r.AddComponent<HookRecorder>();
-            ball = b.AddComponent<HookRecorder>();
-            HookRecorder actor = whom == "itself" ? ball : rock;
+            rock = r.AddComponent<ContactRecorder>();
+            ball = b.AddComponent<ContactRecorder>();
+            ContactRecorder actor = whom == "itself" ? ball : rock;
             actor.OnBegin = (_, _) =>
             {
                 if (how == "destroy") actor.Destroy(b);
@@ -167,14 +167,14 @@ public class ContactEventTests
     [Fact]
     public void A_collider_switched_off_and_on_while_touching_begins_a_new_contact_without_an_end()
     {
-        HookRecorder ball = null!;
+        ContactRecorder ball = null!;
         SphereCollider collider = null!;
         HeadlessHost host = Run(scene =>
         {
             Place(scene, "Rock", Vector3.Zero, new BoxCollider());
             collider = Place(scene, "Ball", new Vector3(0.6f, 0f, 0f), new SphereCollider());
             collider.SceneObject.AddComponent(new Rigidbody { IsKinematic = true });
-            ball = collider.SceneObject.AddComponent<HookRecorder>();
+            ball = collider.SceneObject.AddComponent<ContactRecorder>();
         });
         host.Step(2);
 
@@ -191,12 +191,12 @@ public class ContactEventTests
     [InlineData(true)]
     public void Two_bodies_touching_in_one_step_are_two_begins_in_registration_order(bool deadOnFirstBite)
     {
-        HookRecorder player = null!;
+        ContactRecorder player = null!;
         HeadlessHost host = Run(scene =>
         {
             SceneObject p = scene.CreateObject("Player");
             p.AddComponent(new CharacterController { Radius = 0.4f, Height = 1.8f });
-            player = p.AddComponent<HookRecorder>();
+            player = p.AddComponent<ContactRecorder>();
             if (deadOnFirstBite) player.OnBegin = (_, _) => p.SetActive(false);
             foreach ((string name, float x) in new[] { ("Gator1", -0.8f), ("Gator2", 0.8f) })
             {
@@ -215,19 +215,19 @@ public class ContactEventTests
     [Fact]
     public void A_throwing_contact_hook_is_logged_once_and_the_other_hooks_still_run()
     {
-        HookRecorder recorder = null!;
+        ContactRecorder recorder = null!;
         HeadlessHost host = Run(scene =>
         {
             Place(scene, "Rock", Vector3.Zero, new BoxCollider());
             SceneObject b = Place(scene, "Ball", new Vector3(0.6f, 0f, 0f), new SphereCollider()).SceneObject;
             b.AddComponent(new Rigidbody { IsKinematic = true });
             b.AddComponent<ThrowingContact>();
-            recorder = b.AddComponent<HookRecorder>();
+            recorder = b.AddComponent<ContactRecorder>();
         }, strict: false);
 
         host.Step(6);
 
-        Assert.Equal(new[] { "Ball: OnCollisionEnter Rock", "Ball: OnCollisionStay Rock+" }, HookRecorder.Folded(recorder.Calls));
+        Assert.Equal(new[] { "Ball: OnCollisionEnter Rock", "Ball: OnCollisionStay Rock+" }, ContactRecorder.Folded(recorder.Calls));
         Assert.Single(host.Log.Entries, e => e.Contains("ThrowingContact.OnCollisionEnter failed"));
         Assert.Single(host.Log.Entries, e => e.Contains("ThrowingContact.OnCollisionStay failed"));
     }
@@ -235,12 +235,12 @@ public class ContactEventTests
     [Fact]
     public void A_kinematic_body_moved_by_a_script_meets_a_controller_it_reaches()
     {
-        HookRecorder player = null!;
+        ContactRecorder player = null!;
         HeadlessHost host = Run(scene =>
         {
             SceneObject p = scene.CreateObject("Player");
             p.AddComponent(new CharacterController { Radius = 0.4f, Height = 1.8f });
-            player = p.AddComponent<HookRecorder>();
+            player = p.AddComponent<ContactRecorder>();
             SceneObject gator = Place(scene, "Gator", new Vector3(0f, 0f, 5f), new BoxCollider { Size = new Vector3(0.8f, 0.5f, 2f) }).SceneObject;
             gator.AddComponent(new Rigidbody { IsKinematic = true });
             gator.AddComponent(new ScriptedMover { Velocity = new Vector3(0f, 0f, -2f) });
@@ -259,7 +259,7 @@ public class ContactEventTests
         var calls = new List<string>();
         HeadlessHost host = Run(scene =>
         {
-            Place(scene, "Rock", Vector3.Zero, new BoxCollider()).SceneObject.AddComponent(new HookRecorder { Calls = calls });
+            Place(scene, "Rock", Vector3.Zero, new BoxCollider()).SceneObject.AddComponent(new ContactRecorder { Calls = calls });
             SceneObject template = Place(scene, "Gator", new Vector3(10f, 0f, 0f), new SphereCollider()).SceneObject;
             template.AddComponent(new Rigidbody { IsKinematic = true });
         });

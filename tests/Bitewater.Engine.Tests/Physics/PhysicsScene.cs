@@ -3,15 +3,10 @@ using Bitewater.Engine;
 
 namespace Bitewater.Engine.Tests.Physics;
 
-/// <summary>A one-scene game built by the test, run headless.</summary>
+/// <summary>A one-scene game built by the test, run headless, and the shapes physics tests place in it.</summary>
 internal static class PhysicsScene
 {
-    public static HeadlessHost Run(Action<Scene> build, bool strict = true)
-    {
-        var host = new HeadlessHost(new SceneCatalogue().Add("Physics", build), strict: strict);
-        host.Load("Physics");
-        return host;
-    }
+    public static HeadlessHost Run(Action<Scene> build, bool strict = true) => HeadlessHost.ForScene(build, strict: strict);
 
     public static T Place<T>(Scene scene, string name, Vector3 position, T collider, SceneObject? parent = null) where T : Collider
     {

@@ -8,12 +8,7 @@ public static class ScriptedMenu
 {
     public const string Name = "Menu";
 
-    public static HeadlessHost Host()
-    {
-        var host = new HeadlessHost(new SceneCatalogue().Add(Name, Build));
-        host.Load(Name);
-        return host;
-    }
+    public static HeadlessHost Host() => HeadlessHost.ForScene(Build, name: Name);
 
     private static void Build(Scene scene)
     {

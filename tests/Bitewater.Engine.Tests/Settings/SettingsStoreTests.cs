@@ -7,20 +7,22 @@ public sealed class SettingsStoreTests : IDisposable
 {
     private const string Seed = """{"ints": {"Level_fps": 3}, "strings": {"Mode": "scuba"}}""";
     private const string BackupSeed = """{"ints": {"Level_fps": 7}, "strings": {"Mode": "sharkHunting"}}""";
+    // Not the real game's name: the store must use whatever name the program hands it.
+    private const string GameName = "testgame";
     private const string CorruptName = "settings.json.corrupt-20261223-084500";
 
-    private readonly TempDirectory _dir = new();
-    private readonly List<string> _messages = [];
-    private readonly FixedClock _clock = new(new DateTimeOffset(2026, 12, 23, 8, 45, 0, TimeSpan.Zero));
+    private readonly TempDirectory dir = new();
+    private readonly List<string> messages = [];
+    private readonly FixedClock clock = new(new DateTimeOffset(2026, 12, 23, 8, 45, 0, TimeSpan.Zero));
 
-    public void Dispose() => _dir.Dispose();
+    public void Dispose() => dir.Dispose();
 
     private SettingsStore Open(string? dataDirectory = null) =>
-        new(dataDirectory ?? _dir.Path, _messages.Add, _clock);
+        new(dataDirectory ?? dir.Path, GameName, messages.Add, clock);
 
-    private void Write(string name, string text) => File.WriteAllText(_dir.File(name), text);
+    private void Write(string name, string text) => File.WriteAllText(dir.File(name), text);
 
-    private string Read(string name) => File.ReadAllText(_dir.File(name));
+    private string Read(string name) => File.ReadAllText(dir.File(name));
 
     [Fact]
     public void UnsetKeysReadZeroAndEmpty()
@@ -75,7 +77,7 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal("Häi 鮫 🦈 \u0000 \u2028", reloaded.GetString("unicode"));
         Assert.True(reloaded.HasKey("empty"));
         Assert.Equal("value", reloaded.GetString("ключ \"q\""));
-        Assert.Empty(_messages);
+        Assert.Empty(messages);
     }
 
     [Fact]
@@ -83,7 +85,7 @@ public sealed class SettingsStoreTests : IDisposable
     {
         SettingsStore store = Open();
         store.SetString("Mode", "scuba");
-        Assert.Empty(_dir.Entries());
+        Assert.Empty(dir.Entries());
         Assert.Equal("", Open().GetString("Mode"));
 
         store.Save();
@@ -98,7 +100,7 @@ public sealed class SettingsStoreTests : IDisposable
         store.SetString("Mode", "scuba");
         store.Save();
 
-        Assert.Equal(["settings.json"], _dir.Entries());
+        Assert.Equal(["settings.json"], dir.Entries());
         using JsonDocument file = JsonDocument.Parse(Read("settings.json"));
         JsonElement root = file.RootElement;
         Assert.Equal(["version", "ints", "strings"], root.EnumerateObject().Select(p => p.Name));
@@ -120,7 +122,7 @@ public sealed class SettingsStoreTests : IDisposable
         SettingsStore store = Open();
         Assert.Equal(level, store.GetInt("Level_fps"));
         Assert.Equal(mode, store.GetString("Mode"));
-        Assert.Empty(_messages);
+        Assert.Empty(messages);
     }
 
     private static readonly string[] BadFiles =
@@ -167,21 +169,21 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(withBackup ? "sharkHunting" : "", store.GetString("Mode"));
         AssertOneLine(withBackup ? "starting from the backup" : "starting from defaults");
         Assert.Equal(text, Read(CorruptName));
-        Assert.False(File.Exists(_dir.File("settings.json")));
+        Assert.False(File.Exists(dir.File("settings.json")));
 
         // The next save writes a good file and keeps both the set-aside file and the good backup.
         store.SetInt("Level_fps", 9);
         store.Save();
         Assert.Equal(9, Open().GetInt("Level_fps"));
         Assert.Equal(text, Read(CorruptName));
-        Assert.Equal(withBackup, File.Exists(_dir.File("settings.json.bak")) && Read("settings.json.bak") == BackupSeed);
-        Assert.Single(_messages);
+        Assert.Equal(withBackup, File.Exists(dir.File("settings.json.bak")) && Read("settings.json.bak") == BackupSeed);
+        Assert.Single(messages);
     }
 
     [Fact]
     public void FolderInPlaceOfTheFileIsUnreadableAndKeptAside()
     {
-        Directory.CreateDirectory(_dir.File("settings.json"));
+        Directory.CreateDirectory(dir.File("settings.json"));
         Write("settings.json/keep.txt", "mine");
         Write("settings.json.bak", BackupSeed);
 
@@ -192,7 +194,7 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal("mine", Read(CorruptName + "/keep.txt"));
         store.Save();
         Assert.Equal(7, Open().GetInt("Level_fps"));
-        Assert.Single(_messages);
+        Assert.Single(messages);
     }
 
     [Fact]
@@ -238,7 +240,7 @@ public sealed class SettingsStoreTests : IDisposable
         store.SetInt("Level_fps", 5);
         store.Save();
         Assert.Equal(first, Read("settings.json.bak"));
-        Assert.Equal(["settings.json", "settings.json.bak"], _dir.Entries());
+        Assert.Equal(["settings.json", "settings.json.bak"], dir.Entries());
     }
 
     [Fact]
@@ -252,7 +254,7 @@ public sealed class SettingsStoreTests : IDisposable
 
         Assert.Equal("written by someone else", Read(CorruptName));
         Assert.Equal(BackupSeed, Read("settings.json.bak"));
-        Assert.Empty(_messages);
+        Assert.Empty(messages);
     }
 
     [Theory]
@@ -267,8 +269,8 @@ public sealed class SettingsStoreTests : IDisposable
 
         Assert.Equal(3, store.GetInt("Level_fps"));
         Assert.Equal("scuba", store.GetString("Mode"));
-        Assert.Empty(_messages);
-        Assert.Equal(["settings.json"], _dir.Entries());
+        Assert.Empty(messages);
+        Assert.Equal(["settings.json"], dir.Entries());
     }
 
     [Theory]
@@ -277,8 +279,8 @@ public sealed class SettingsStoreTests : IDisposable
     public void UnwritableFolderPlaysOnInMemoryAndSaysSoOnce(string dataDirectory)
     {
         Write("file", "a regular file");
-        SettingsStore store = Open(_dir.File(dataDirectory));
-        Assert.Empty(_messages);
+        SettingsStore store = Open(dir.File(dataDirectory));
+        Assert.Empty(messages);
 
         for (int i = 0; i < 3; i++)
         {
@@ -294,19 +296,20 @@ public sealed class SettingsStoreTests : IDisposable
 
     [Theory]
     [InlineData("/given", "/xdg", "/given")]
-    [InlineData(null, "/xdg", "/xdg/bitewater")]
-    [InlineData("", "/xdg", "/xdg/bitewater")]
-    [InlineData(null, null, "/home/p/.local/share/bitewater")]
-    [InlineData(null, "", "/home/p/.local/share/bitewater")]
-    [InlineData(null, "relative", "/home/p/.local/share/bitewater")]
+    [InlineData(null, "/xdg", "/xdg/testgame")]
+    [InlineData("", "/xdg", "/xdg/testgame")]
+    [InlineData(null, null, "/home/p/.local/share/testgame")]
+    [InlineData(null, "", "/home/p/.local/share/testgame")]
+    [InlineData(null, "relative", "/home/p/.local/share/testgame")]
     public void DefaultDataDirectoryPrefersOptionThenXdgThenHome(string? option, string? xdg, string expected)
     {
-        Assert.Equal(expected, SettingsStore.DefaultDataDirectory(option, xdg, "/home/p"));
+        Assert.Equal(expected, SettingsStore.DefaultDataDirectory(GameName, option, xdg, "/home/p"));
     }
 
     private void AssertOneLine(string expectedPart)
     {
-        string message = Assert.Single(_messages);
+        string message = Assert.Single(messages);
+        Assert.StartsWith(GameName + ": ", message);
         Assert.Contains(expectedPart, message);
         Assert.DoesNotContain('\n', message);
         Assert.DoesNotContain('\r', message);

@@ -30,13 +30,8 @@ internal static class FlowHost
     }
 
     /// <summary>A run of one small scene built by the test.</summary>
-    public static HeadlessHost Fixture(Action<Scene> build, bool strict = true)
-    {
-        var catalogue = new SceneCatalogue().Add("Fixture", build);
-        var host = new HeadlessHost(catalogue, strict: strict);
-        host.Load("Fixture");
-        return host;
-    }
+    public static HeadlessHost Fixture(Action<Scene> build, bool strict = true) =>
+        HeadlessHost.ForScene(build, strict: strict, name: "Fixture");
 
     public static bool Shown(this HeadlessHost host, string name) => host.Find(name).ActiveInHierarchy;
 

@@ -21,7 +21,18 @@ internal sealed class HuntDriver
     private bool mouseDown;
     private bool firing;
 
-    public HuntDriver(int level, bool tutorialSeen = true, int seed = 3)
+    public HuntDriver(int level, bool tutorialSeen = true, int seed = 3) : this(Seeded(level, tutorialSeen), seed)
+    {
+    }
+
+    /// <summary>The hunt as the store already set up for it (a settings file on disk, say) has it.</summary>
+    public HuntDriver(SettingsStore store, int seed = 3)
+    {
+        Host = new HeadlessHost(GameCatalogue.Create(), store, seed);
+        Host.Load(SceneNames.GamePlay);
+    }
+
+    private static SettingsStore Seeded(int level, bool tutorialSeen)
     {
         SettingsStore store = SettingsStore.InMemory();
         store.SetString(SavedKeys.Mode, Modes.Hunt);
@@ -29,8 +40,7 @@ internal sealed class HuntDriver
         store.SetInt(SavedKeys.UnlockFps, level);
         store.SetString(SavedKeys.SelectedGun, "M1911");
         if (tutorialSeen) store.SetInt(SavedKeys.TutorialHunt, 1);
-        Host = new HeadlessHost(GameCatalogue.Create(), store, seed);
-        Host.Load(SceneNames.GamePlay);
+        return store;
     }
 
     public HeadlessHost Host { get; }
@@ -88,6 +98,9 @@ internal sealed class HuntDriver
 
     public void Fire(bool hold)
     {
+        if (hold == firing) return;
+        // The fire button goes with the HUD when the level ends: a finger on it then lets go of nothing.
+        if (!Host.CanClick("FireButton")) hold = false;
         if (hold == firing) return;
         firing = hold;
         if (hold) Host.Hold("FireButton");

@@ -10,16 +10,10 @@ internal static class HuntFixture
 
     public static HeadlessHost Host(Action<Scene> build, Action<SettingsStore>? keys = null, int seed = 1)
     {
-        var catalogue = new SceneCatalogue()
-            .Add(SceneName, build)
-            .Add(SceneNames.Home, _ => { })
-            .Add(SceneNames.GamePlay, _ => { })
-            .Add(SceneNames.LevelComplete, _ => { });
         SettingsStore store = SettingsStore.InMemory();
         keys?.Invoke(store);
-        var host = new HeadlessHost(catalogue, store, seed);
-        host.Load(SceneName);
-        return host;
+        return HeadlessHost.ForScene(build, store, seed, name: SceneName, alsoListed:
+            [SceneDefinition.Empty(SceneNames.Home), SceneDefinition.Empty(SceneNames.GamePlay), SceneDefinition.Empty(SceneNames.LevelComplete)]);
     }
 
     public static Action<SettingsStore> Hunt(int level) => s =>

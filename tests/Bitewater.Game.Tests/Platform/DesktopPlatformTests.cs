@@ -9,9 +9,8 @@ public class DesktopPlatformTests
     {
         var opened = new List<string>();
         var platform = new DesktopPlatform((url, _) => { opened.Add(url); return true; });
-        var host = new HeadlessHost(new SceneCatalogue().Add("Empty", _ => { }));
+        HeadlessHost host = HeadlessHost.ForScene(_ => { });
         platform.Bind(host.Runtime);
-        host.Load("Empty");
         return (platform, host, opened);
     }
 

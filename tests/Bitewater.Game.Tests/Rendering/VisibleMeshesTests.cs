@@ -11,7 +11,7 @@ public class VisibleMeshesTests
     // A camera at the origin looking along +Z; an object with a near child and a far child at `distance`, one cube behind.
     private static (Scene Scene, VisibleMeshes Visible) Collect(float distance, bool hideBody = false)
     {
-        var catalogue = new SceneCatalogue().Add("Main", scene =>
+        HeadlessHost host = HeadlessHost.ForScene(scene =>
         {
             SceneObject gator = scene.CreateObject("Gator");
             gator.Position = new Vector3(0f, 0f, distance);
@@ -25,8 +25,6 @@ public class VisibleMeshesTests
             behind.Position = new Vector3(0f, 0f, -10f);
             behind.AddComponent(new MeshRenderer { Mesh = Cube });
         });
-        var host = new HeadlessHost(catalogue);
-        host.Load("Main");
         var visible = new VisibleMeshes();
         var view = new ViewFrustum(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, 16f / 9f, 0.1f, 500f);
         visible.Collect(host.Scene, view, Vector3.Zero, 60f);

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Bitewater.Game.Scenes;
 
 namespace Bitewater.Game.Tests.Window;
 
@@ -10,8 +9,6 @@ public static class BuiltProgram
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
     public static string Dll => Path.Combine(AppContext.BaseDirectory, "Bitewater.dll");
-
-    public static bool HasScenes => GameCatalogue.Create().Count > 0;
 
     public static bool HasXvfb => FindOnPath(XvfbRun) != null;
 

@@ -60,7 +60,7 @@ public class WindowTests
         Assert.DoesNotContain("   at ", run.Errors);
     }
 
-    [ScenesFact]
+    [Fact]
     public void Headless_runs_the_frames_asked_for_and_exits_0()
     {
         using var folder = new TempFolder();
@@ -71,7 +71,7 @@ public class WindowTests
         Assert.StartsWith("scene: ", run.Output.Split('\n')[0]);
     }
 
-    [ScenesFact]
+    [Fact]
     public void An_unknown_scene_exits_2_naming_it()
     {
         var run = BuiltProgram.Run(["--headless", "--frames", "1", "--scene", "NoSuchScene"], withoutDisplay: true);

@@ -14,7 +14,7 @@ public static class GunSprites
     private static readonly Color32 Body = new(255, 255, 255, 255);
     private static readonly Color32 Detail = new(170, 170, 170, 255);
 
-    public static void Register()
+    internal static void Register()
     {
         SpriteLibrary.Register(Shotgun, DrawShotgun);
         SpriteLibrary.Register(M1911, DrawM1911);

@@ -10,12 +10,9 @@ public static class HuntSprites
     public const string HitMarker = "hunt_hitmarker";
     public const string Pain = "hunt_pain";
 
-    private static int registered;
-
-    /// <summary>Adds the makers to the sprite library once; the pictures are drawn on first use.</summary>
-    public static void Register()
+    /// <summary>Adds the makers to the sprite library (its static constructor calls this); the pictures are drawn on first use.</summary>
+    internal static void Register()
     {
-        if (Interlocked.Exchange(ref registered, 1) == 1) return;
         SpriteLibrary.Register(Crosshair, MakeCrosshair);
         SpriteLibrary.Register(Scope, MakeScope);
         SpriteLibrary.Register(HitMarker, MakeHitMarker);

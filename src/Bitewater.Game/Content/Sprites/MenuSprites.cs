@@ -15,7 +15,7 @@ public static class MenuSprites
 
     private static readonly Color32 White = new(255, 255, 255, 255);
 
-    public static void Register()
+    internal static void Register()
     {
         SpriteLibrary.Register(SplashOcean, DrawSplashOcean);
         SpriteLibrary.Register(Padlock, DrawPadlock);

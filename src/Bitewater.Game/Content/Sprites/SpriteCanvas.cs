@@ -24,12 +24,6 @@ public sealed class SpriteCanvas
 
     public SpriteImage ToImage() => new(Width, Height, (byte[])rgba.Clone());
 
-    public Color32 PixelAt(int x, int y)
-    {
-        int i = (y * Width + x) * 4;
-        return new Color32(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
-    }
-
     /// <summary>Top colour at row <paramref name="fromY"/>, bottom colour at row <paramref name="toY"/>, painted over the rows between.</summary>
     public void VerticalGradient(Color32 top, Color32 bottom, int fromY = 0, int toY = -1)
     {

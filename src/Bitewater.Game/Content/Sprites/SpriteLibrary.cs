@@ -11,19 +11,15 @@ public static class SpriteLibrary
 
     static SpriteLibrary()
     {
-        // Each family of pictures registers its makers here.
+        // Each family of pictures registers its makers here, and only here.
         MenuSprites.Register();
         GunSprites.Register();
+        HuntSprites.Register();
     }
 
     public static void Register(string name, Func<SpriteImage> maker)
     {
         lock (Gate) Makers[name] = maker;
-    }
-
-    public static bool Has(string name)
-    {
-        lock (Gate) return Makers.ContainsKey(name);
     }
 
     /// <summary>The picture of that name, or null when the game has none.</summary>

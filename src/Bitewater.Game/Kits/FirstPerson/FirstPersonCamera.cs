@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Hunt;
 
 namespace Bitewater.Game.Kits.FirstPerson;
 
@@ -19,7 +18,7 @@ public sealed class FirstPersonCamera : Script
     public float MaxRecoil = 12f;
 
     private FirstPersonPlayer? player;
-    private InputControl? controls;
+    private IFirstPersonInput? controls;
     private Camera? view;
     private WeaponSet? weapons;
     private float pitch;
@@ -34,7 +33,7 @@ public sealed class FirstPersonCamera : Script
     protected override void Start()
     {
         player = SceneObject.GetComponentInParent<FirstPersonPlayer>();
-        controls = SceneObject.GetComponentInParent<InputControl>();
+        controls = SceneObject.GetComponentInParent<IFirstPersonInput>();
         view = GetComponent<Camera>();
         weapons = SceneObject.GetComponentInChildren<WeaponSet>(includeInactive: true);
         if (view != null) view.FieldOfView = NormalFieldOfView;
@@ -56,14 +55,14 @@ public sealed class FirstPersonCamera : Script
         }
         else
         {
-            pitch = Math.Clamp(pitch - controls.lookY * player.LookSensitivity, -PitchLimit, PitchLimit);
+            pitch = Math.Clamp(pitch - controls.LookY * player.LookSensitivity, -PitchLimit, PitchLimit);
         }
         recoil -= recoil * (1f - MathF.Exp(-RecoilRecovery * dt));
         Place();
 
         if (view == null) return;
         float target = NormalFieldOfView;
-        if (controls.zoomHold && weapons?.Current != null) target = weapons.Current.ZoomFieldOfView;
+        if (controls.ZoomHeld && weapons?.Current != null) target = weapons.Current.ZoomFieldOfView;
         view.FieldOfView += (target - view.FieldOfView) * (1f - MathF.Exp(-ZoomSharpness * dt));
     }
 

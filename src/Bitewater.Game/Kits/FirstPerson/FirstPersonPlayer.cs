@@ -1,13 +1,12 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Hunt;
 
 namespace Bitewater.Game.Kits.FirstPerson;
 
 /// <summary>
 /// The hunter's body: walks on the ground from the input record relative to its yaw, falls, jumps, crouches,
 /// turns from the look axes, and stays inside the arena. Its object carries the character controller and
-/// <see cref="InputControl"/>; the origin is at the feet.
+/// the mode's input record (<see cref="IFirstPersonInput"/>); the origin is at the feet.
 /// </summary>
 public sealed class FirstPersonPlayer : Script
 {
@@ -35,7 +34,7 @@ public sealed class FirstPersonPlayer : Script
     public float RestartSeconds = 0.5f;
 
     private CharacterController? controller;
-    private InputControl? controls;
+    private IFirstPersonInput? controls;
     private float yaw;
     private float verticalSpeed;
     private float bobPhase;
@@ -62,7 +61,7 @@ public sealed class FirstPersonPlayer : Script
     protected override void Start()
     {
         controller = GetComponent<CharacterController>();
-        controls = GetComponent<InputControl>();
+        controls = GetComponent<IFirstPersonInput>();
         yaw = SceneObject.EulerAngles.Y;
         startPosition = SceneObject.Position;
         startYaw = yaw;
@@ -92,20 +91,20 @@ public sealed class FirstPersonPlayer : Script
         float dt = Time.DeltaTime;
         if (dt <= 0f) return;
 
-        yaw = Euler.Wrap(yaw + controls.lookX * LookSensitivity);
+        yaw = Euler.Wrap(yaw + controls.LookX * LookSensitivity);
         SceneObject.LocalEulerAngles = new Vector3(0f, yaw, 0f);
 
-        Crouch(controls.crouchHold, dt);
+        Crouch(controls.CrouchHeld, dt);
 
         // Stick and keys add up to 2; the walk never goes faster than full stick.
-        var wish = new Vector2(controls.moveX, controls.moveY);
+        var wish = new Vector2(controls.MoveX, controls.MoveY);
         if (wish.LengthSquared() > 1f) wish = Vector2.Normalize(wish);
-        float speed = IsCrouching ? CrouchSpeed : controls.sprintHold ? SprintSpeed : WalkSpeed;
+        float speed = IsCrouching ? CrouchSpeed : controls.SprintHeld ? SprintSpeed : WalkSpeed;
         Vector3 horizontal = (SceneObject.Right * wish.X + SceneObject.Forward * wish.Y) * speed;
 
         bool grounded = controller.IsGrounded;
         if (grounded && verticalSpeed < 0f) verticalSpeed = -1f; // keeps the feet pressed to the ground
-        if (grounded && controls.jumpPress && !IsCrouching) verticalSpeed = JumpSpeed;
+        if (grounded && controls.JumpPressed && !IsCrouching) verticalSpeed = JumpSpeed;
         verticalSpeed -= Gravity * dt;
 
         Vector3 motion = ClampToArena(new Vector3(horizontal.X * dt, verticalSpeed * dt, horizontal.Z * dt));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Hunt;
 
 namespace Bitewater.Game.Kits.FirstPerson;
 
@@ -37,7 +36,7 @@ public sealed class Gun : Script
     private const float ViewModelReturn = 14f;
 
     private WeaponSet? owner;
-    private InputControl? controls;
+    private IFirstPersonInput? controls;
     private FirstPersonCamera? eye;
     private SceneObject? body;
     private AudioSource? audioSource;
@@ -55,9 +54,9 @@ public sealed class Gun : Script
     protected override void Start()
     {
         owner = SceneObject.GetComponentInParent<WeaponSet>();
-        controls = SceneObject.GetComponentInParent<InputControl>();
+        controls = SceneObject.GetComponentInParent<IFirstPersonInput>();
         eye = SceneObject.GetComponentInParent<FirstPersonCamera>();
-        body = controls?.SceneObject;
+        body = SceneObject.GetComponentInParent<FirstPersonPlayer>()?.SceneObject;
         audioSource = GetComponent<AudioSource>();
         // The flash stays laid out and only its renderers blink: a shot then costs no activation work.
         if (MuzzleFlash != null && flashRenderers.Count == 0)
@@ -91,14 +90,14 @@ public sealed class Gun : Script
         float dt = Time.DeltaTime;
         if (dt <= 0f) return; // paused: nothing fires and nothing moves
         double now = Time.Time;
-        if (controls != null && controls.fireHold && now + 1e-6 >= nextShotAt)
+        if (controls != null && controls.FireHeld && now + 1e-6 >= nextShotAt)
         {
             Fire();
             nextShotAt = now + FireInterval;
         }
         if (IsFlashing && now >= flashUntil) ShowFlash(false);
-        if (HideWhenZoomed && ViewModel != null && controls != null && ViewModel.ActiveSelf == controls.zoomHold)
-            ViewModel.SetActive(!controls.zoomHold);
+        if (HideWhenZoomed && ViewModel != null && controls != null && ViewModel.ActiveSelf == controls.ZoomHeld)
+            ViewModel.SetActive(!controls.ZoomHeld);
         Settle(dt);
     }
 

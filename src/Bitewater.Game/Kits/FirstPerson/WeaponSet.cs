@@ -1,6 +1,5 @@
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Hunt;
 
 namespace Bitewater.Game.Kits.FirstPerson;
 
@@ -18,7 +17,7 @@ public sealed class WeaponSet : Script
     /// <summary>The designer's first weapon, for a stored name the slot table does not know.</summary>
     public int DefaultSlot = 2;
 
-    private InputControl? controls;
+    private IFirstPersonInput? controls;
     private bool lastSlot2Request;
     private int previousSlot = -1;
 
@@ -40,7 +39,7 @@ public sealed class WeaponSet : Script
 
     protected override void Start()
     {
-        controls = SceneObject.GetComponentInParent<InputControl>();
+        controls = SceneObject.GetComponentInParent<IFirstPersonInput>();
         int slot = SlotForSelection(Settings.GetString(SavedKeys.SelectedGun), DefaultSlot);
         if (SlotAt(slot) == null) slot = SlotAt(DefaultSlot) != null ? DefaultSlot : NextOccupied(-1);
         for (int i = 0; i < Slots.Length; i++)
@@ -52,7 +51,7 @@ public sealed class WeaponSet : Script
     protected override void Update()
     {
         if (controls == null) return;
-        bool request = controls.selectWeap2Press;
+        bool request = controls.WeaponButtonHeld;
         if (request && !lastSlot2Request) RequestSlot2();
         lastSlot2Request = request;
     }

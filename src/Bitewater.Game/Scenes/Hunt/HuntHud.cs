@@ -20,7 +20,6 @@ public static class HuntHud
 
     public static HuntHudParts Build(PlayHudParts play, GameController controller)
     {
-        HuntSprites.Register();
         var hud = new HuntHudParts();
         BuildStatus(play, hud);
         BuildControls(play, hud);

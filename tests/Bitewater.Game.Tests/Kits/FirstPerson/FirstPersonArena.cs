@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bitewater.Engine;
+using Bitewater.Game.Hunt;
 using Bitewater.Game.Kits.FirstPerson;
 
 namespace Bitewater.Game.Tests.Kits.FirstPerson;
@@ -15,34 +16,23 @@ internal sealed class FirstPersonArena
 
     private readonly List<(Vector3 Position, Vector3 Size, string Tag)> targets = new();
     private readonly List<HitRecorder> recorders = new();
+    private readonly string? selectedGun;
+    private readonly float arenaRadius;
+    private readonly int? defaultSlot;
+    private readonly bool onScreenControls;
 
     /// <param name="onScreenControls">Lays out the hunt's on-screen stick (lower left) and look pad (right half).</param>
     public FirstPersonArena(string? selectedGun = null, float arenaRadius = 0f, int? defaultSlot = null,
         bool onScreenControls = false)
     {
-        var catalogue = new SceneCatalogue().Add("Arena", scene =>
-        {
-            SceneObject floor = scene.CreateObject("Floor");
-            floor.Position = new Vector3(0f, -0.5f, 0f);
-            floor.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);
-            Rig = FirstPersonRig.Build(scene, Vector3.Zero, 0f, Vector3.Zero, arenaRadius);
-            if (defaultSlot is int slot) Rig.WeaponSet.DefaultSlot = slot;
-            if (onScreenControls) AddControls(scene);
-            foreach ((Vector3 position, Vector3 size, string tag) in targets)
-            {
-                SceneObject target = scene.CreateObject("Target");
-                target.Tag = tag;
-                target.Position = position;
-                target.AddComponent<BoxCollider>().Size = size;
-                recorders.Add(target.AddComponent<HitRecorder>());
-            }
-        });
-        Host = new HeadlessHost(catalogue);
-        if (selectedGun != null) Host.Store.SetString("SelectedCArs", selectedGun);
-        Host.Runtime.Input.Settings = ArenaInputSettings();
+        this.selectedGun = selectedGun;
+        this.arenaRadius = arenaRadius;
+        this.defaultSlot = defaultSlot;
+        this.onScreenControls = onScreenControls;
     }
 
-    public HeadlessHost Host { get; }
+    /// <summary>The run, once <see cref="Start"/> has loaded the arena.</summary>
+    public HeadlessHost Host { get; private set; } = null!;
     public FirstPersonRigParts Rig { get; private set; } = null!;
     public IReadOnlyList<HitRecorder> Targets => recorders;
 
@@ -56,9 +46,30 @@ internal sealed class FirstPersonArena
     /// <summary>Loads the arena and runs its first frame, so every script has started.</summary>
     public FirstPersonArena Start()
     {
-        Host.Load("Arena");
+        SettingsStore store = SettingsStore.InMemory();
+        if (selectedGun != null) store.SetString("SelectedCArs", selectedGun);
+        Host = HeadlessHost.ForScene(Build, store);
+        Host.Runtime.Input.Settings = ArenaInputSettings();
         Host.Step();
         return this;
+    }
+
+    private void Build(Scene scene)
+    {
+        SceneObject floor = scene.CreateObject("Floor");
+        floor.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);
+        Rig = FirstPersonRig.Build(scene, Vector3.Zero, 0f, Vector3.Zero, arenaRadius);
+        if (defaultSlot is int slot) Rig.WeaponSet.DefaultSlot = slot;
+        if (onScreenControls) AddControls(scene);
+        foreach ((Vector3 position, Vector3 size, string tag) in targets)
+        {
+            SceneObject target = scene.CreateObject("Target");
+            target.Tag = tag;
+            target.Position = position;
+            target.AddComponent<BoxCollider>().Size = size;
+            recorders.Add(target.AddComponent<HitRecorder>());
+        }
     }
 
     public static readonly Vector2 StickCentre = new(200f, 520f);

@@ -37,22 +37,21 @@ public class WeaponSetTests
         Assert.Equal(2, arena.Rig.WeaponSet.DefaultSlot);
     }
 
-    [Fact]
-    public void The_weapon_button_draws_slot_2_and_then_goes_back_to_the_gun_before()
+    [Theory]
+    [InlineData("Sniper", new[] { 2, 7, 2 })]
+    [InlineData("Shotgun", new[] { 2, 3, 2 })]
+    [InlineData("M1911", new[] { 3, 2, 3 })] // with slot 2 in hand there is no gun before: it steps on to the next
+    public void The_weapon_button_draws_slot_2_and_then_goes_back_to_the_gun_before(string selected, int[] slotAfterEachPress)
     {
-        var arena = new FirstPersonArena("Sniper").Start();
+        var arena = new FirstPersonArena(selected).Start();
         WeaponSet set = arena.Rig.WeaponSet;
 
-        Press(arena);
-        Assert.Equal(2, set.CurrentSlot);
-        Assert.Equal(new[] { 2 }, ShownSlots(set));
-
-        Press(arena);
-        Assert.Equal(7, set.CurrentSlot);
-        Assert.Equal(new[] { 7 }, ShownSlots(set));
-
-        Press(arena);
-        Assert.Equal(2, set.CurrentSlot);
+        foreach (int expected in slotAfterEachPress)
+        {
+            Press(arena);
+            Assert.Equal(expected, set.CurrentSlot);
+            Assert.Equal(new[] { expected }, ShownSlots(set));
+        }
     }
 
     [Fact]
@@ -64,20 +63,6 @@ public class WeaponSetTests
         arena.Host.Step(30);
 
         Assert.Equal(2, arena.Rig.WeaponSet.CurrentSlot);
-    }
-
-    [Fact]
-    public void Starting_with_slot_2_the_button_steps_on_to_the_next_gun_and_back()
-    {
-        var arena = new FirstPersonArena("M1911").Start();
-        WeaponSet set = arena.Rig.WeaponSet;
-
-        Press(arena);
-        Assert.Equal(3, set.CurrentSlot);
-        Press(arena);
-        Assert.Equal(2, set.CurrentSlot);
-        Press(arena);
-        Assert.Equal(3, set.CurrentSlot);
     }
 
     private static void Press(FirstPersonArena arena)

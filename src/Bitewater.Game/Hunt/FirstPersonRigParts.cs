@@ -1,7 +1,7 @@
 using Bitewater.Engine;
-using Bitewater.Game.Hunt;
+using Bitewater.Game.Kits.FirstPerson;
 
-namespace Bitewater.Game.Kits.FirstPerson;
+namespace Bitewater.Game.Hunt;
 
 /// <summary>The hunter's player set as <see cref="FirstPersonRig.Build"/> lays it out.</summary>
 /// <param name="Body">"FPS_Player": tag "Player", character controller, <see cref="FirstPersonPlayer"/>, <see cref="InputControl"/>.</param>

@@ -3,12 +3,12 @@ using Bitewater.Engine;
 namespace Bitewater.Engine.Tests.Physics;
 
 /// <summary>Writes every contact and trigger hook it gets as "object: Hook other" into a shared list.</summary>
-internal sealed class HookRecorder : Script
+internal sealed class ContactRecorder : Script
 {
     public List<string> Calls = new();
     public List<Collision> Collisions = new();
     /// <summary>Run after recording a contact begin (destroy, hide, throw...).</summary>
-    public Action<HookRecorder, Collider>? OnBegin;
+    public Action<ContactRecorder, Collider>? OnBegin;
 
     protected internal override void OnCollisionEnter(Collision collision)
     {

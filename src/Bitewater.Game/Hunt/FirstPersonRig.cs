@@ -1,9 +1,9 @@
 using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Content;
-using Bitewater.Game.Hunt;
+using Bitewater.Game.Kits.FirstPerson;
 
-namespace Bitewater.Game.Kits.FirstPerson;
+namespace Bitewater.Game.Hunt;
 
 /// <summary>
 /// Lays out the hunter's player set: the body "FPS_Player", its eye "FPS_cam", and under the eye the guns
