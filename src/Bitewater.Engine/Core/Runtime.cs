@@ -13,6 +13,10 @@ public sealed class Runtime
     private string? requestedScene;
     private int requestedIndex = -1;
     private bool quitRequested;
+    private double fallbackAt = double.PositiveInfinity;
+
+    /// <summary>Unscaled seconds between asking for a scene the game lacks and going to the fallback scene.</summary>
+    public const float MissingSceneDelay = 1.5f;
 
     public Runtime(SceneCatalogue catalogue, SettingsStore settings, IPlatform? platform = null, int seed = 0)
     {
@@ -61,12 +65,15 @@ public sealed class Runtime
 
     // ---- Scenes ----------------------------------------------------------------------------
 
-    /// <summary>Asks for a scene by name; it loads at the end of this frame. An unknown name logs an error and loads nothing.</summary>
+    /// <summary>Asks for a scene by name; it loads at the end of this frame. An unknown name logs an error and, after
+    /// a moment, loads the catalogue's fallback scene.</summary>
     public void LoadScene(string name)
     {
         if (Catalogue.IndexOf(name) < 0)
         {
             Log.Error($"no scene named '{name}' in this game");
+            if (Catalogue.FallbackScene is { } fallback && Catalogue.IndexOf(fallback) >= 0 && double.IsPositiveInfinity(fallbackAt))
+                fallbackAt = Time.UnscaledTime + MissingSceneDelay;
             return;
         }
         requestedScene = name;
@@ -104,6 +111,7 @@ public sealed class Runtime
         // Cleared after the teardown: a scene asked for by the old scene's leaving hooks goes with it.
         requestedScene = null;
         requestedIndex = -1;
+        fallbackAt = double.PositiveInfinity;
         Sequences.Clear();
         DelayedCalls.Clear();
         Effects.Clear();
@@ -194,6 +202,7 @@ public sealed class Runtime
         pendingDestroy.Clear();
         if (requestedScene != null) SwapScene(Catalogue.IndexOf(requestedScene));
         else if (requestedIndex >= 0) SwapScene(requestedIndex);
+        else if (Time.UnscaledTime >= fallbackAt) SwapScene(Catalogue.IndexOf(Catalogue.FallbackScene!));
     }
 
     public void RunFrame()

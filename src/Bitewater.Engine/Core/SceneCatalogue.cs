@@ -12,6 +12,10 @@ public sealed class SceneCatalogue
 {
     private readonly List<SceneDefinition> scenes = new();
 
+    /// <summary>Where the game goes when a scene it does not have is asked for, so the player is never left on a
+    /// loading image for good; null stays put.</summary>
+    public string? FallbackScene { get; set; }
+
     public SceneCatalogue Add(string name, Action<Scene> build)
     {
         if (IndexOf(name) >= 0) throw new ArgumentException($"scene '{name}' is listed twice", nameof(name));

@@ -24,6 +24,8 @@ public static class GameCatalogue
             .Add(SceneNames.AnimationScene, IntroCutsceneScene.Build)
             .Add(SceneNames.GamePlay, GamePlayScene.Build)
             .Add(SceneNames.LevelComplete, LevelCompleteScene.Build);
+        // A slip that asks for a scene this build lacks leads home instead of leaving a loading image up for good.
+        catalogue.FallbackScene = SceneNames.Home;
         return catalogue;
     }
 }

@@ -59,6 +59,27 @@ public class SceneChangeTests
     }
 
     [Fact]
+    public void A_missing_scene_leads_to_the_fallback_after_a_moment_unless_a_good_request_comes_first()
+    {
+        var host = TestGame.Start(scene => scene.CreateObject("Keep"));
+        host.Runtime.Catalogue.FallbackScene = TestGame.Other;
+        host.Runtime.Time.TimeScale = 0f; // paused play waits the same: the delay is in unscaled time
+
+        host.Runtime.LoadScene("Nowhere");
+        host.RunFor(Runtime.MissingSceneDelay - 0.1f);
+        Assert.Equal(TestGame.Main, host.SceneName);
+        host.RunFor(0.2f);
+        Assert.Equal(TestGame.Other, host.SceneName);
+
+        host.Runtime.LoadScene("Nowhere");
+        host.Runtime.LoadScene(0);
+        host.Step();
+        Assert.Equal(TestGame.Main, host.SceneName);
+        host.RunFor(Runtime.MissingSceneDelay + 0.5f);
+        Assert.Equal(TestGame.Main, host.SceneName);
+    }
+
+    [Fact]
     public void A_bad_request_does_not_cancel_a_good_one()
     {
         var host = TestGame.Start(_ => { });
