@@ -1,4 +1,8 @@
 using BenchmarkDotNet.Running;
+using Bitewater.Bench;
 
 // Run all: dotnet run -c Release --project bench/Bitewater.Bench -- --filter '*'
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// The long monkey soak: dotnet run -c Release --project bench/Bitewater.Bench -- soak [MINUTES] [SEEDS]
+if (args.Length > 0 && args[0] == "soak") return SoakCommand.Run(args);
+BenchmarkSwitcher.FromAssembly(typeof(SoakCommand).Assembly).Run(args);
+return 0;
