@@ -23,6 +23,9 @@ public sealed class InputState
     private readonly float[] padAxes = new float[8];
     private readonly bool[] padHeld = new bool[32];
     private readonly bool[] padWasHeld = new bool[32];
+    private readonly bool[] mouseHeld = new bool[3];
+    private readonly bool[] mouseDown = new bool[3];
+    private readonly bool[] mouseUp = new bool[3];
     private float[] smoothed = Array.Empty<float>();
     private bool[] keyDriven = Array.Empty<bool>();
 
@@ -39,6 +42,30 @@ public sealed class InputState
     public bool GetGamepadButton(GamepadButton button) => padHeld[(int)button];
     public bool GetGamepadButtonDown(GamepadButton button) => padHeld[(int)button] && !padWasHeld[(int)button];
     public bool GetGamepadButtonUp(GamepadButton button) => !padHeld[(int)button] && padWasHeld[(int)button];
+
+    // ---- The mouse as a mouse (the window also makes it finger 0 while the cursor is free) ----------
+
+    public bool GetMouseButton(MouseButton button) => mouseHeld[(int)button];
+    public bool GetMouseButtonDown(MouseButton button) => mouseDown[(int)button];
+    public bool GetMouseButtonUp(MouseButton button) => mouseUp[(int)button];
+
+    /// <summary>How far the mouse moved this frame, in window pixels, x right and y down.</summary>
+    public Vector2 MouseDelta { get; private set; }
+
+    /// <summary>Wheel steps this frame, positive away from the player.</summary>
+    public float MouseWheel { get; private set; }
+
+    /// <summary>Asked by the game: hide the cursor and keep it in the window, so the mouse only looks.</summary>
+    public bool WantsCursorCaptured { get; set; }
+
+    /// <summary>True while the window backend has the cursor captured.</summary>
+    public bool CursorCaptured { get; set; }
+
+    /// <summary>Whether the window has the keyboard focus (always true headless).</summary>
+    public bool HasFocus { get; set; } = true;
+
+    /// <summary>The device the player touched last: the HUD names its buttons.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.KeyboardMouse;
 
     // ---- Named buttons and axes -------------------------------------------------------------
 
@@ -107,7 +134,12 @@ public sealed class InputState
             fingerEnded[i] = false;
         }
         Array.Copy(fingerPosition, fingerStart, MaxFingers);
+        Array.Clear(mouseDown);
+        Array.Clear(mouseUp);
+        MouseDelta = Vector2.Zero;
+        MouseWheel = 0f;
         source?.Poll(this, time);
+        NoteLastDevice();
         BuildTouches();
         SmoothAxes(time.UnscaledDeltaTime);
     }
@@ -128,6 +160,19 @@ public sealed class InputState
             held[k] = false;
         }
     }
+
+    /// <summary>A mouse button went down or up; both inside one frame count as down and up this frame.</summary>
+    public void MouseButtonEvent(MouseButton button, bool pressed)
+    {
+        int b = (int)button;
+        if (pressed && !mouseHeld[b]) mouseDown[b] = true;
+        if (!pressed && mouseHeld[b]) mouseUp[b] = true;
+        mouseHeld[b] = pressed;
+    }
+
+    public void MouseMove(Vector2 delta) => MouseDelta += delta;
+
+    public void WheelMove(float steps) => MouseWheel += steps;
 
     public void FingerEvent(int finger, bool pressed, Vector2 position)
     {
@@ -156,8 +201,24 @@ public sealed class InputState
     {
         for (int k = 0; k < KeySlots; k++) if (held[k]) KeyEvent((Key)k, false);
         for (int f = 0; f < MaxFingers; f++) if (fingerHeld[f]) FingerEvent(f, false, fingerPosition[f]);
+        for (int b = 0; b < mouseHeld.Length; b++) if (mouseHeld[b]) MouseButtonEvent((MouseButton)b, false);
         Array.Clear(padAxes);
         Array.Clear(padHeld);
+    }
+
+    // A pad button or a stick pushed well past rest makes the pad the last device; a key, a click or a
+    // mouse move makes it the keyboard again.
+    private void NoteLastDevice()
+    {
+        for (int i = 0; i < padHeld.Length; i++)
+            if (padHeld[i] && !padWasHeld[i]) { LastDevice = InputDevice.Gamepad; return; }
+        for (int a = 0; a < padAxes.Length; a++)
+            if (MathF.Abs(padAxes[a]) > 0.5f) { LastDevice = InputDevice.Gamepad; return; }
+        for (int k = 0; k < KeySlots; k++)
+            if (down[k]) { LastDevice = InputDevice.KeyboardMouse; return; }
+        for (int b = 0; b < mouseDown.Length; b++)
+            if (mouseDown[b]) { LastDevice = InputDevice.KeyboardMouse; return; }
+        if (MouseDelta.LengthSquared() > 4f || fingerBegan[0]) LastDevice = InputDevice.KeyboardMouse;
     }
 
     private bool AnyHeld(Key[] keys)
