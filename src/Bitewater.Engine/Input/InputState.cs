@@ -61,6 +61,17 @@ public sealed class InputState
     /// <summary>True while the window backend has the cursor captured.</summary>
     public bool CursorCaptured { get; set; }
 
+    /// <summary>Look-axis units per pixel of mouse movement while the cursor is captured.</summary>
+    public float MouseLookScale { get; set; } = 0.1f;
+
+    /// <summary>Moving the mouse forward looks down instead of up.</summary>
+    public bool InvertMouseY { get; set; }
+
+    /// <summary>This frame's captured mouse movement as look-axis values, x right and y up; zero while the cursor is free.</summary>
+    public Vector2 MouseLook => CursorCaptured
+        ? new Vector2(MouseDelta.X, InvertMouseY ? MouseDelta.Y : -MouseDelta.Y) * MouseLookScale
+        : Vector2.Zero;
+
     /// <summary>Whether the window has the keyboard focus (always true headless).</summary>
     public bool HasFocus { get; set; } = true;
 
@@ -138,6 +149,8 @@ public sealed class InputState
         Array.Clear(mouseUp);
         MouseDelta = Vector2.Zero;
         MouseWheel = 0f;
+        // Headless, the cursor is the game's to take; the window backend sets what it really got.
+        CursorCaptured = WantsCursorCaptured && HasFocus;
         source?.Poll(this, time);
         NoteLastDevice();
         BuildTouches();

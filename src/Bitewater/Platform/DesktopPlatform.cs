@@ -40,9 +40,12 @@ public sealed class DesktopPlatform : IPlatform
         if (!SafeUrl.IsAllowed(url, out Uri? uri) || uri == null)
         {
             Write($"not opening '{XdgOpen.Printable(url)}': only http and https addresses are opened");
+            effects?.ShowNotice("Could not open the link: " + XdgOpen.Printable(url));
             return;
         }
         if (open(uri.AbsoluteUri, Write)) Write("open url: " + uri.AbsoluteUri);
+        // No browser on this desktop: the player can still type the address in.
+        else effects?.ShowNotice("Could not open a browser. The address: " + uri.AbsoluteUri);
     }
 
     private void Write(string line) => log?.Write(line);

@@ -56,7 +56,7 @@ public static class GunSelectionScene
             GunImages = cards,
         });
 
-        UiKit.RoundButton(guns, "PreviousButton", "\u25C0", UiKit.Centered(-540f, ViewCenter.Y, 80f, 80f), Palette.Aqua, 30f)
+        selection.PreviousButton = UiKit.RoundButton(guns, "PreviousButton", "\u25C0", UiKit.Centered(-540f, ViewCenter.Y, 80f, 80f), Palette.Aqua, 30f)
             .OnClick(selection, nameof(CarSelectionScript.Previous_SwitchCar))
             .WithShortcut(Key.Left, "Left", GamepadButton.DpadLeft);
         UiKit.RoundButton(guns, "NextButton", "\u25B6", UiKit.Centered(220f, ViewCenter.Y, 80f, 80f), Palette.Aqua, 30f)
@@ -65,7 +65,7 @@ public static class GunSelectionScene
 
         UiKit.Button(canvas, "ModesButton", "Modes", UiKit.At(0f, 1f, 125f, -56f, 190f, 60f), Palette.Slate, 26f)
             .OnClick(selection, nameof(CarSelectionScript.Goes_Career_Mode))
-            .WithShortcut(Key.M, "M");
+            .WithShortcut(Key.Escape, "Esc", GamepadButton.FaceRight);
         UiKit.Button(canvas, "FreeRoamButton", "Free Roam", UiKit.At(0f, 1f, 335f, -56f, 190f, 60f), Palette.Slate, 26f)
             .OnClick(selection, nameof(CarSelectionScript.Goes_Free_Mode))
             .WithShortcut(Key.F, "F");
