@@ -75,6 +75,21 @@ public sealed class InputState
     /// <summary>Whether the window has the keyboard focus (always true headless).</summary>
     public bool HasFocus { get; set; } = true;
 
+    /// <summary>Strength (0..1) of the pad rumble asked for and not yet played, and for how long.</summary>
+    public float RumbleStrength { get; private set; }
+    public float RumbleSeconds { get; private set; }
+
+    /// <summary>Asks for a rumble of the pad, if one is there; the strongest ask of a frame wins.</summary>
+    public void Rumble(float strength, float seconds)
+    {
+        if (strength < RumbleStrength) return;
+        RumbleStrength = Math.Clamp(strength, 0f, 1f);
+        RumbleSeconds = seconds;
+    }
+
+    /// <summary>The window backend has played the rumble.</summary>
+    public void RumblePlayed() => RumbleStrength = RumbleSeconds = 0f;
+
     /// <summary>The device the player touched last: the HUD names its buttons.</summary>
     public InputDevice LastDevice { get; private set; } = InputDevice.KeyboardMouse;
 

@@ -230,11 +230,17 @@ public sealed class RaylibInput : IInputSource, IDisposable
     {
         if (!Raylib.IsGamepadAvailable(Pad))
         {
+            state.RumblePlayed();
             if (padWasThere) ClearGamepad(state);
             padWasThere = false;
             return;
         }
         padWasThere = true;
+        if (state.RumbleStrength > 0f)
+        {
+            Raylib.SetGamepadVibration(Pad, state.RumbleStrength, state.RumbleStrength, state.RumbleSeconds);
+            state.RumblePlayed();
+        }
         state.SetGamepadAxis(EngineAxis.LeftX, Raylib.GetGamepadAxisMovement(Pad, RaylibAxis.LeftX));
         state.SetGamepadAxis(EngineAxis.LeftY, Raylib.GetGamepadAxisMovement(Pad, RaylibAxis.LeftY));
         state.SetGamepadAxis(EngineAxis.RightX, Raylib.GetGamepadAxisMovement(Pad, RaylibAxis.RightX));

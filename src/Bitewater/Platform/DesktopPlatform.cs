@@ -14,6 +14,7 @@ public sealed class DesktopPlatform : IPlatform
     private readonly Func<string, Action<string>, bool> open;
     private DebugLog? log;
     private ScreenEffects? effects;
+    private InputState? input;
 
     /// <param name="open">Opens a checked address; xdg-open by default. Tests put a recorder here.</param>
     public DesktopPlatform(Func<string, Action<string>, bool>? open = null) => this.open = open ?? XdgOpen.Open;
@@ -25,12 +26,14 @@ public sealed class DesktopPlatform : IPlatform
     {
         log = runtime.Log;
         effects = runtime.Effects;
+        input = runtime.Input;
     }
 
     public void Vibrate()
     {
         log?.Write("vibrate");
         effects?.StartShake(ShakeSeconds);
+        input?.Rumble(0.7f, ShakeSeconds);
     }
 
     public void SetSleepTimeout(int seconds) => SleepTimeout = seconds;

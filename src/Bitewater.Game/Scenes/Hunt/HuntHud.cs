@@ -25,13 +25,20 @@ public static class HuntHud
         var hud = new HuntHudParts();
         BuildStatus(play, hud);
         BuildControls(play, hud);
-        hud.Toturial_shark = PlayHud.Tutorial(play, "Toturial_shark", "HOW TO HUNT", controller,
-            ("Walk", "W A S D  /  stick, bottom left"),
-            ("Look", "mouse  /  drag on the right  /  arrow keys"),
-            ("Fire", "left button  /  hold FIRE  /  Right Ctrl"),
-            ("Zoom", "right button  /  hold ZOOM  /  X"),
-            ("Switch gun", "wheel  /  GUN  /  Tab"),
-            ("Pause", "II  /  Esc"));
+        (string action, string keys, string pad)[] rows =
+        [
+            ("Walk", "W A S D  /  stick, bottom left", "left stick"),
+            ("Look", "mouse  /  drag on the right  /  arrow keys", "right stick"),
+            ("Fire", "left button  /  hold FIRE  /  Right Ctrl", "hold RT"),
+            ("Zoom", "right button  /  hold ZOOM  /  X", "hold LT"),
+            ("Switch gun", "wheel  /  GUN  /  Tab", "Y"),
+            ("Pause", "II  /  Esc", "Start"),
+        ];
+        var tutorialRows = new (string action, string how)[rows.Length];
+        for (int i = 0; i < rows.Length; i++) tutorialRows[i] = (rows[i].action, rows[i].keys);
+        hud.Toturial_shark = PlayHud.Tutorial(play, "Toturial_shark", "HOW TO HUNT", controller, tutorialRows);
+        for (int i = 0; i < rows.Length; i++)
+            hud.Toturial_shark.FindChild("Panel/How" + i)!.AddComponent(new DeviceText { Keyboard = rows[i].keys, Pad = rows[i].pad });
         return hud;
     }
 
