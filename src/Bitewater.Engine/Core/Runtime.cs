@@ -116,6 +116,8 @@ public sealed class Runtime
         DelayedCalls.Clear();
         Effects.Clear();
         Ui.Reset();
+        // A new scene starts with the cursor free; a scene that wants the mouse to look asks again.
+        Input.WantsCursorCaptured = false;
         Faults.ForgetScripts();
         Audio.StopAll();
         SceneDefinition definition = Catalogue[index];

@@ -18,7 +18,11 @@ public sealed class Scene
         Name = name;
         BuildIndex = buildIndex;
         Physics = new PhysicsWorld(this);
+        LoadedAt = runtime.Time.UnscaledTime;
     }
+
+    /// <summary>Unscaled game time when the scene was built.</summary>
+    public double LoadedAt { get; }
 
     public Runtime Runtime { get; }
     public string Name { get; }

@@ -21,6 +21,20 @@ public sealed class QueuedInput : IInputSource
 
     public void FingerMove(int id, Vector2 position) => pending.Add(s => s.FingerMove(id, position));
 
+    public void MouseButton(MouseButton button, bool down) => pending.Add(s => s.MouseButtonEvent(button, down));
+
+    /// <summary>A mouse button pressed and released within one frame: a touchpad tap.</summary>
+    public void MouseTap(MouseButton button) => pending.Add(s => { s.MouseButtonEvent(button, true); s.MouseButtonEvent(button, false); });
+
+    public void MouseMove(Vector2 delta) => pending.Add(s => s.MouseMove(delta));
+
+    public void Wheel(float steps) => pending.Add(s => s.WheelMove(steps));
+
+    /// <summary>The window gains or loses the focus.</summary>
+    public void Focus(bool focused) => pending.Add(s => s.HasFocus = focused);
+
+    public void GamepadButton(GamepadButton button, bool down) => pending.Add(s => s.SetGamepadButton(button, down));
+
     /// <summary>Holds a gamepad axis at a value until changed.</summary>
     public void GamepadAxis(GamepadAxis axis, float value)
     {

@@ -15,6 +15,13 @@ public enum InputEventKind : byte
     ControlUp = 8,
     /// <summary>The window's canvas changed size.</summary>
     Canvas = 9,
+    MouseButton = 10,
+    MouseMove = 11,
+    Wheel = 12,
+    /// <summary>The window gained or lost the keyboard focus.</summary>
+    Focus = 13,
+    /// <summary>The window took or gave back the cursor.</summary>
+    CursorCaptured = 14,
 }
 
 /// <summary>One change fed into the input state, as a recording keeps it and a replay feeds it back.</summary>

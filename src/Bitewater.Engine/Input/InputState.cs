@@ -23,6 +23,9 @@ public sealed class InputState
     private readonly float[] padAxes = new float[8];
     private readonly bool[] padHeld = new bool[32];
     private readonly bool[] padWasHeld = new bool[32];
+    private readonly bool[] mouseHeld = new bool[3];
+    private readonly bool[] mouseDown = new bool[3];
+    private readonly bool[] mouseUp = new bool[3];
     private float[] smoothed = Array.Empty<float>();
     private bool[] keyDriven = Array.Empty<bool>();
 
@@ -42,6 +45,75 @@ public sealed class InputState
     public bool GetGamepadButton(GamepadButton button) => padHeld[(int)button];
     public bool GetGamepadButtonDown(GamepadButton button) => padHeld[(int)button] && !padWasHeld[(int)button];
     public bool GetGamepadButtonUp(GamepadButton button) => !padHeld[(int)button] && padWasHeld[(int)button];
+
+    // ---- The mouse as a mouse (the window also makes it finger 0 while the cursor is free) ----------
+
+    public bool GetMouseButton(MouseButton button) => mouseHeld[(int)button];
+    public bool GetMouseButtonDown(MouseButton button) => mouseDown[(int)button];
+    public bool GetMouseButtonUp(MouseButton button) => mouseUp[(int)button];
+
+    /// <summary>How far the mouse moved this frame, in window pixels, x right and y down.</summary>
+    public Vector2 MouseDelta { get; private set; }
+
+    /// <summary>Wheel steps this frame, positive away from the player.</summary>
+    public float MouseWheel { get; private set; }
+
+    /// <summary>Asked by the game: hide the cursor and keep it in the window, so the mouse only looks.</summary>
+    public bool WantsCursorCaptured { get; set; }
+
+    /// <summary>True while the window backend has the cursor captured.</summary>
+    public bool CursorCaptured
+    {
+        get => cursorCaptured;
+        set
+        {
+            if (value != cursorCaptured) Journal?.Add(new InputEvent(InputEventKind.CursorCaptured, 0, value, default));
+            cursorCaptured = value;
+        }
+    }
+
+    private bool cursorCaptured;
+    private bool hasFocus = true;
+
+    /// <summary>Look-axis units per pixel of mouse movement while the cursor is captured.</summary>
+    public float MouseLookScale { get; set; } = 0.1f;
+
+    /// <summary>Moving the mouse forward looks down instead of up.</summary>
+    public bool InvertMouseY { get; set; }
+
+    /// <summary>This frame's captured mouse movement as look-axis values, x right and y up; zero while the cursor is free.</summary>
+    public Vector2 MouseLook => CursorCaptured
+        ? new Vector2(MouseDelta.X, InvertMouseY ? MouseDelta.Y : -MouseDelta.Y) * MouseLookScale
+        : Vector2.Zero;
+
+    /// <summary>Whether the window has the keyboard focus (always true headless).</summary>
+    public bool HasFocus
+    {
+        get => hasFocus;
+        set
+        {
+            if (value != hasFocus) Journal?.Add(new InputEvent(InputEventKind.Focus, 0, value, default));
+            hasFocus = value;
+        }
+    }
+
+    /// <summary>Strength (0..1) of the pad rumble asked for and not yet played, and for how long.</summary>
+    public float RumbleStrength { get; private set; }
+    public float RumbleSeconds { get; private set; }
+
+    /// <summary>Asks for a rumble of the pad, if one is there; the strongest ask of a frame wins.</summary>
+    public void Rumble(float strength, float seconds)
+    {
+        if (strength < RumbleStrength) return;
+        RumbleStrength = Math.Clamp(strength, 0f, 1f);
+        RumbleSeconds = seconds;
+    }
+
+    /// <summary>The window backend has played the rumble.</summary>
+    public void RumblePlayed() => RumbleStrength = RumbleSeconds = 0f;
+
+    /// <summary>The device the player touched last: the HUD names its buttons.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.KeyboardMouse;
 
     // ---- Named buttons and axes -------------------------------------------------------------
 
@@ -110,7 +182,14 @@ public sealed class InputState
             fingerEnded[i] = false;
         }
         Array.Copy(fingerPosition, fingerStart, MaxFingers);
+        Array.Clear(mouseDown);
+        Array.Clear(mouseUp);
+        MouseDelta = Vector2.Zero;
+        MouseWheel = 0f;
+        // Headless, the cursor is the game's to take; the window backend sets what it really got.
+        cursorCaptured = WantsCursorCaptured && hasFocus;
         source?.Poll(this, time);
+        NoteLastDevice();
         BuildTouches();
         SmoothAxes(time.UnscaledDeltaTime);
     }
@@ -131,6 +210,28 @@ public sealed class InputState
             if (held[k]) up[k] = true;
             held[k] = false;
         }
+    }
+
+    /// <summary>A mouse button went down or up; both inside one frame count as down and up this frame.</summary>
+    public void MouseButtonEvent(MouseButton button, bool pressed)
+    {
+        Journal?.Add(new InputEvent(InputEventKind.MouseButton, (int)button, pressed, default));
+        int b = (int)button;
+        if (pressed && !mouseHeld[b]) mouseDown[b] = true;
+        if (!pressed && mouseHeld[b]) mouseUp[b] = true;
+        mouseHeld[b] = pressed;
+    }
+
+    public void MouseMove(Vector2 delta)
+    {
+        Journal?.Add(new InputEvent(InputEventKind.MouseMove, 0, false, delta));
+        MouseDelta += delta;
+    }
+
+    public void WheelMove(float steps)
+    {
+        Journal?.Add(new InputEvent(InputEventKind.Wheel, 0, false, new Vector2(steps, 0f)));
+        MouseWheel += steps;
     }
 
     public void FingerEvent(int finger, bool pressed, Vector2 position)
@@ -176,6 +277,7 @@ public sealed class InputState
         Journal = null; // the release is one entry, not one per key
         for (int k = 0; k < KeySlots; k++) if (held[k]) KeyEvent((Key)k, false);
         for (int f = 0; f < MaxFingers; f++) if (fingerHeld[f]) FingerEvent(f, false, fingerPosition[f]);
+        for (int b = 0; b < mouseHeld.Length; b++) if (mouseHeld[b]) MouseButtonEvent((MouseButton)b, false);
         Array.Clear(padAxes);
         Array.Clear(padHeld);
         Journal = journal;
@@ -192,7 +294,27 @@ public sealed class InputState
             case InputEventKind.PadAxis: SetGamepadAxis((GamepadAxis)e.Code, e.Value.X); break;
             case InputEventKind.PadButton: SetGamepadButton((GamepadButton)e.Code, e.Pressed); break;
             case InputEventKind.ReleaseAll: ReleaseAll(); break;
+            case InputEventKind.MouseButton: MouseButtonEvent((MouseButton)e.Code, e.Pressed); break;
+            case InputEventKind.MouseMove: MouseMove(e.Value); break;
+            case InputEventKind.Wheel: WheelMove(e.Value.X); break;
+            case InputEventKind.Focus: HasFocus = e.Pressed; break;
+            case InputEventKind.CursorCaptured: CursorCaptured = e.Pressed; break;
         }
+    }
+
+    // A pad button or a stick pushed well past rest makes the pad the last device; a key, a click or a
+    // mouse move makes it the keyboard again.
+    private void NoteLastDevice()
+    {
+        for (int i = 0; i < padHeld.Length; i++)
+            if (padHeld[i] && !padWasHeld[i]) { LastDevice = InputDevice.Gamepad; return; }
+        for (int a = 0; a < padAxes.Length; a++)
+            if (MathF.Abs(padAxes[a]) > 0.5f) { LastDevice = InputDevice.Gamepad; return; }
+        for (int k = 0; k < KeySlots; k++)
+            if (down[k]) { LastDevice = InputDevice.KeyboardMouse; return; }
+        for (int b = 0; b < mouseDown.Length; b++)
+            if (mouseDown[b]) { LastDevice = InputDevice.KeyboardMouse; return; }
+        if (MouseDelta.LengthSquared() > 4f || fingerBegan[0]) LastDevice = InputDevice.KeyboardMouse;
     }
 
     private bool AnyHeld(Key[] keys)

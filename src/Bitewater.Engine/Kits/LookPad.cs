@@ -30,6 +30,8 @@ public sealed class LookPad : VirtualAxisControl
     {
         InputState input = Runtime.Input;
         var keys = new Vector2(KeyAxis.Read(input, LeftKeys, RightKeys), KeyAxis.Read(input, DownKeys, UpKeys)) * KeyTurnRate;
+        // A captured mouse turns the view through the same axes as a drag.
+        keys += input.MouseLook;
         bool draggedNow = IsHeld && dragFrame == Runtime.Time.FrameCount;
         return draggedNow ? keys + new Vector2(dragDelta.X, -dragDelta.Y) * Sensitivity : keys;
     }

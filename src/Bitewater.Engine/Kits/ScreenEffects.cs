@@ -37,6 +37,26 @@ public sealed class ScreenEffects
 
     public bool HasFadeLayer { get; private set; }
 
+    /// <summary>How strong pain flashes are drawn, 0..1 (the reduced-flashes setting lowers it).</summary>
+    public float FlashScale { get; set; } = 1f;
+
+    /// <summary>How far the view shakes, 0..1 (the reduced-shake setting lowers it).</summary>
+    public float ShakeScale { get; set; } = 1f;
+
+    /// <summary>Whether the window draws the frame-rate counter.</summary>
+    public bool ShowFrameRate { get; set; }
+
+    /// <summary>A short line at the foot of the screen (a link that could not be opened, say), or null.</summary>
+    public string? Notice { get; private set; }
+    private double noticeUntil;
+
+    /// <summary>Shows a short line at the foot of the screen for a few seconds, over any scene.</summary>
+    public void ShowNotice(string text, float seconds = 4f)
+    {
+        Notice = text;
+        noticeUntil = time.UnscaledTime + seconds;
+    }
+
     /// <summary>Adds the fade layer (clear) if it is not there yet.</summary>
     public void AddFadeLayer() => HasFadeLayer = true;
 
@@ -74,7 +94,7 @@ public sealed class ScreenEffects
     private float FlashStrength(Flash f)
     {
         float t = f.Duration <= 0f ? 1f : (float)((time.Time - f.StartedAt) / f.Duration);
-        return Math.Clamp(f.AlphaScale * (1f - t), 0f, 1f);
+        return Math.Clamp(f.AlphaScale * (1f - t), 0f, 1f) * FlashScale;
     }
 
     internal void Tick()
@@ -83,7 +103,8 @@ public sealed class ScreenEffects
         for (int i = flashes.Count - 1; i >= 0; i--)
             if (time.Time - flashes[i].StartedAt + TimeTolerance >= flashes[i].Duration) flashes.RemoveAt(i);
         double left = shakeUntil - time.UnscaledTime;
-        Shake = left > 0 ? (float)Math.Min(1.0, left / 0.25) : 0f;
+        Shake = left > 0 ? (float)Math.Min(1.0, left / 0.25) * ShakeScale : 0f;
+        if (Notice != null && time.UnscaledTime >= noticeUntil) Notice = null;
     }
 
     // Frame times summed in doubles land a hair off whole seconds; a wait that is due within this counts as over.

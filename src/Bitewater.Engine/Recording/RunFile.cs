@@ -79,8 +79,20 @@ internal static class RunFile
         {
             case InputEventKind.Key:
             case InputEventKind.PadButton:
+            case InputEventKind.MouseButton:
                 w.Write7BitEncodedInt(e.Code);
                 w.Write(e.Pressed);
+                break;
+            case InputEventKind.Focus:
+            case InputEventKind.CursorCaptured:
+                w.Write(e.Pressed);
+                break;
+            case InputEventKind.MouseMove:
+                w.Write(e.Value.X);
+                w.Write(e.Value.Y);
+                break;
+            case InputEventKind.Wheel:
+                w.Write(e.Value.X);
                 break;
             case InputEventKind.Finger:
                 w.Write7BitEncodedInt(e.Code);
@@ -113,7 +125,10 @@ internal static class RunFile
         var kind = (InputEventKind)r.ReadByte();
         return kind switch
         {
-            InputEventKind.Key or InputEventKind.PadButton => new InputEvent(kind, r.Read7BitEncodedInt(), r.ReadBoolean(), default),
+            InputEventKind.Key or InputEventKind.PadButton or InputEventKind.MouseButton => new InputEvent(kind, r.Read7BitEncodedInt(), r.ReadBoolean(), default),
+            InputEventKind.Focus or InputEventKind.CursorCaptured => new InputEvent(kind, 0, r.ReadBoolean(), default),
+            InputEventKind.MouseMove => new InputEvent(kind, 0, false, new Vector2(r.ReadSingle(), r.ReadSingle())),
+            InputEventKind.Wheel => new InputEvent(kind, 0, false, new Vector2(r.ReadSingle(), 0f)),
             InputEventKind.Finger => new InputEvent(kind, r.Read7BitEncodedInt(), r.ReadBoolean(), new Vector2(r.ReadSingle(), r.ReadSingle())),
             InputEventKind.FingerMove => new InputEvent(kind, r.Read7BitEncodedInt(), false, new Vector2(r.ReadSingle(), r.ReadSingle())),
             InputEventKind.PadAxis => new InputEvent(kind, r.Read7BitEncodedInt(), false, new Vector2(r.ReadSingle(), 0f)),

@@ -12,6 +12,8 @@ public sealed class Button : Component, IPointerHandler
     public GamepadButton PadShortcut = GamepadButton.None;
     /// <summary>The key name shown on the button for desktop players, e.g. "Esc".</summary>
     public string? KeyHint;
+    /// <summary>Seconds after its scene is built before the button answers, so a press meant for the screen before is not taken.</summary>
+    public float ArmDelay;
 
     public bool IsPressed { get; private set; }
     public IReadOnlyList<UiBinding> Bindings => onClick;
@@ -38,7 +40,7 @@ public sealed class Button : Component, IPointerHandler
 
     public void Click()
     {
-        if (!Interactable) return;
+        if (!Interactable || Runtime.Time.UnscaledTime < SceneObject.Scene!.LoadedAt + ArmDelay) return;
         Runtime.Ui.NoteClick(this);
         // A binding may load a scene or hide this button; the rest still run, as one press calls them all.
         for (int i = 0; i < onClick.Count; i++) onClick[i].Invoke();

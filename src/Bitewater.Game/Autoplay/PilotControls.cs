@@ -13,8 +13,11 @@ public sealed class PilotControls
     private readonly bool[] keysWanted = new bool[512];
     private readonly bool[] keysHeld = new bool[512];
     private readonly bool[] padWanted = new bool[32];
+    private readonly bool[] mouseWanted = new bool[3];
+    private readonly bool[] mouseHeld = new bool[3];
     private Vector2 move;
     private Vector2 look;
+    private Vector2 mouseMove;
 
     internal PilotControls(Runtime runtime, GameRandom random)
     {
@@ -43,6 +46,11 @@ public sealed class PilotControls
 
     public void Hold(GamepadButton button) => padWanted[(int)button] = true;
 
+    public void Hold(MouseButton button) => mouseWanted[(int)button] = true;
+
+    /// <summary>Moves the mouse by window pixels this frame, x right and y down.</summary>
+    public void MoveMouse(Vector2 pixels) => mouseMove += pixels;
+
     /// <summary>Clicks a shown button by object name, label text or bound handler; false when none is shown.</summary>
     public bool Click(string target)
     {
@@ -61,6 +69,8 @@ public sealed class PilotControls
     {
         Array.Clear(keysWanted);
         Array.Clear(padWanted);
+        Array.Clear(mouseWanted);
+        mouseMove = Vector2.Zero;
         move = Vector2.Zero;
         look = Vector2.Zero;
     }
@@ -76,6 +86,13 @@ public sealed class PilotControls
         }
         for (int i = 1; i < padWanted.Length; i++)
             if (padWanted[i]) state.SetGamepadButton((GamepadButton)i, true);
+        for (int i = 0; i < mouseWanted.Length; i++)
+        {
+            if (mouseWanted[i] == mouseHeld[i]) continue;
+            state.MouseButtonEvent((MouseButton)i, mouseWanted[i]);
+            mouseHeld[i] = mouseWanted[i];
+        }
+        if (mouseMove != Vector2.Zero) state.MouseMove(mouseMove);
         state.SetGamepadAxis(GamepadAxis.LeftX, move.X);
         state.SetGamepadAxis(GamepadAxis.LeftY, -move.Y);
         state.SetGamepadAxis(GamepadAxis.RightX, look.X);

@@ -17,8 +17,19 @@ public sealed class CarSelectionScript : Script
     public SceneObject? MainCanves;
     public SceneObject? guns;
     public SceneObject[] GunImages = [];
+    /// <summary>Drawn disabled on the first gun, where it does nothing.</summary>
+    public Button? PreviousButton;
 
-    protected override void Start() => Time.TimeScale = 1f;
+    protected override void Start()
+    {
+        Time.TimeScale = 1f;
+        ShowPreviousState();
+    }
+
+    private void ShowPreviousState()
+    {
+        if (PreviousButton != null) PreviousButton.Interactable = CurrentcarIndex > 0;
+    }
 
     public void Next_SwitchCar()
     {
@@ -35,6 +46,7 @@ public sealed class CarSelectionScript : Script
             CurrentcarIndex = 0;
             Show(0, true);
         }
+        ShowPreviousState();
         SoundSources.MainCamera(Scene).PlayOneShot(clickSound);
         Log.Write("naaaaaa" + CarSelectionCamra[CurrentcarIndex].Name);
     }
@@ -46,6 +58,7 @@ public sealed class CarSelectionScript : Script
         CurrentcarIndex--;
         Show(CurrentcarIndex, true);
         Show(CurrentcarIndex + 1, false);
+        ShowPreviousState();
         SoundSources.MainCamera(Scene).PlayOneShot(clickSound);
     }
 

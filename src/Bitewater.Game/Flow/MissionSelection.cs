@@ -59,6 +59,12 @@ public abstract class MissionSelection : Script
     public void PlayBtn()
     {
         if (Settings.GetInt(UnlockKey) < Buttton_No) return;
+        // Before any level was chosen there is no stored level: start level 1, stored as its button would.
+        if (Settings.GetInt(LevelKey) <= 0)
+        {
+            Settings.SetInt(LevelKey, 1);
+            Settings.Save();
+        }
         loadingImage!.SetActive(true);
         Runtime.LoadScene(Mode.PlayScene);
     }

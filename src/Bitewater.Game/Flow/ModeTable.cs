@@ -12,6 +12,7 @@ public static class ModeTable
         UnlockKey = SavedKeys.UnlockFps,
         TutorialKey = SavedKeys.TutorialHunt,
         TimeLimitMinutes = [1, 3, 3, 4, 4, 4, 4, 4, 4, 4],
+        CreatePilot = () => new Autoplay.HuntPilot(),
     };
 
     public static readonly ModeInfo Scuba = new()

@@ -63,14 +63,11 @@ public static class FirstPersonRig
         set.DefaultSlot = PistolSlot;
 
         Gun pistol = AddGun(scene, weapons, "M1911", GunModels.M1911(), new Vector3(0.2f, -0.25f, 0.5f));
-        Tune(pistol, interval: 0.25f, pellets: 1, spread: 1.2f, range: 60f, zoom: 45f, recoil: 2f, kickBack: 0.05f,
-            clipByName("PistolShot"));
+        Tune(pistol, GunSpecs.M1911, clipByName);
         Gun shotgun = AddGun(scene, weapons, "Shotgun", GunModels.Shotgun(), new Vector3(0.2f, -0.3f, 0.5f));
-        Tune(shotgun, interval: 0.8f, pellets: 8, spread: 6f, range: 25f, zoom: 45f, recoil: 5f, kickBack: 0.09f,
-            clipByName("ShotgunShot"));
+        Tune(shotgun, GunSpecs.Shotgun, clipByName);
         Gun sniper = AddGun(scene, weapons, "Sniper", GunModels.Sniper(), new Vector3(0.2f, -0.34f, 0.5f));
-        Tune(sniper, interval: 1.3f, pellets: 1, spread: 0.1f, range: 200f, zoom: 20f, recoil: 4f, kickBack: 0.08f,
-            clipByName("SniperShot"));
+        Tune(sniper, GunSpecs.Sniper, clipByName);
         // Through the scope the rifle is out of the way.
         sniper.HideWhenZoomed = true;
 
@@ -81,17 +78,16 @@ public static class FirstPersonRig
         return new FirstPersonRigParts(body, eye, weapons, set, input, player, view);
     }
 
-    private static void Tune(Gun gun, float interval, int pellets, float spread, float range, float zoom, float recoil,
-        float kickBack, AudioClip sound)
+    private static void Tune(Gun gun, GunSpec spec, Func<string, AudioClip> clipByName)
     {
-        gun.FireInterval = interval;
-        gun.Pellets = pellets;
-        gun.Spread = spread;
-        gun.Range = range;
-        gun.ZoomFieldOfView = zoom;
-        gun.RecoilKick = recoil;
-        gun.KickBack = kickBack;
-        gun.FireSound = sound;
+        gun.FireInterval = spec.Interval;
+        gun.Pellets = spec.Pellets;
+        gun.Spread = spec.Spread;
+        gun.Range = spec.Range;
+        gun.ZoomFieldOfView = spec.Zoom;
+        gun.RecoilKick = spec.Recoil;
+        gun.KickBack = spec.KickBack;
+        gun.FireSound = clipByName(spec.Sound);
     }
 
     // A gun laid out hidden (the weapon set shows the one in hand), its view model and muzzle flash as children.

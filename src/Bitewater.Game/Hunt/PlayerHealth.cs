@@ -20,6 +20,8 @@ public sealed class PlayerHealth : Script
     public SceneObject? LevelManager;
 
     public const float PainSeconds = 0.75f;
+    /// <summary>How hard a bite shakes a gamepad in the hunter's hands.</summary>
+    public const float BiteRumble = 0.9f;
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -29,6 +31,7 @@ public sealed class PlayerHealth : Script
         AudioSource? bite = LevelManager!.GetComponent<AudioSource>();
         bite?.Play();
         Destroy(alligator);
+        Runtime.Input.Rumble(BiteRumble, 0.35f);
         DecreaseHealth();
         SceneObject flash = Instantiate(painFadeObj!);
         flash.GetComponent<PainFlash>()!.Flash(PainColor, painTexture, PainSeconds);

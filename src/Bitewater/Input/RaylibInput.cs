@@ -14,7 +14,7 @@ namespace Bitewater.Input;
 /// fingers 1 and up, and gamepad 0. Raylib forgets its key queue at each drawn frame, and a drawn frame
 /// may run no tick, so <see cref="Capture"/> keeps what arrived until the next tick reads it.
 /// </summary>
-public sealed class RaylibInput : IInputSource
+public sealed class RaylibInput : IInputSource, IDisposable
 {
     private const int KeySlots = 512;
     private const int MaxTouches = 9;
@@ -27,8 +27,12 @@ public sealed class RaylibInput : IInputSource
     private readonly List<int> pressedQueue = new();
     private readonly int[] touchIds = new int[MaxTouches];
     private readonly bool[] touchHeld = new bool[MaxTouches];
+    private readonly RawButtons? raw = RawButtons.TryOpen();
     private bool mouseHeld;
     private bool mousePressedSinceTick;
+    private bool rightHeld;
+    private bool rightPressedSinceTick;
+    private bool cursorCaptured;
     private bool focused = true;
     private bool padWasThere;
 
@@ -50,14 +54,36 @@ public sealed class RaylibInput : IInputSource
             pressedQueue.Add(key);
             Track(key);
         }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) mousePressedSinceTick = true;
+        if (Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left)) mousePressedSinceTick = true;
+        if (Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Right)) rightPressedSinceTick = true;
+        CountRawPresses();
     }
+
+    // Raylib misses a press and release that arrive together; the X server's raw events do not. They count only
+    // while the window has focus and the pointer is over it, as raylib's own clicks do.
+    private void CountRawPresses()
+    {
+        if (raw == null) return;
+        raw.Drain();
+        if (!Raylib.IsWindowFocused() || !(Raylib.IsCursorOnScreen() || cursorCaptured))
+        {
+            raw.Clear();
+            return;
+        }
+        if (raw.TakePresses(1) > 0) mousePressedSinceTick = true;
+        if (raw.TakePresses(3) > 0) rightPressedSinceTick = true;
+        raw.Clear();
+    }
+
+    public void Dispose() => raw?.Dispose();
 
     public void Poll(InputState state, GameTime time)
     {
         bool nowFocused = Raylib.IsWindowFocused();
         if (focused && !nowFocused) LoseFocus(state);
         focused = nowFocused;
+        state.HasFocus = nowFocused;
+        UpdateCursor(state);
 
         PollKeys(state);
         PollMouse(state);
@@ -73,7 +99,24 @@ public sealed class RaylibInput : IInputSource
         Array.Clear(touchHeld);
         mouseHeld = false;
         mousePressedSinceTick = false;
+        rightHeld = false;
+        rightPressedSinceTick = false;
         pressedQueue.Clear();
+    }
+
+    // The game asks for the cursor while the mouse looks; the window hides it and keeps it in.
+    private void UpdateCursor(InputState state)
+    {
+        bool want = state.WantsCursorCaptured && focused;
+        if (want != cursorCaptured)
+        {
+            if (want) Raylib.DisableCursor();
+            else Raylib.EnableCursor();
+            cursorCaptured = want;
+            // Finger 0 lets go: a captured mouse presses no on-screen control.
+            if (want) state.FingerEvent(0, false, Canvas.ToCanvas(Raylib.GetMousePosition()));
+        }
+        state.CursorCaptured = cursorCaptured;
     }
 
     private void PollKeys(InputState state)
@@ -100,23 +143,31 @@ public sealed class RaylibInput : IInputSource
     private void PollMouse(InputState state)
     {
         Vector2 position = Canvas.ToCanvas(Raylib.GetMousePosition());
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (mousePressedSinceTick && !mouseHeld)
-        {
-            // A click shorter than a frame still presses and lifts.
-            state.FingerEvent(0, true, position);
-            mouseHeld = true;
-        }
+        bool down = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+        bool wasHeld = mouseHeld;
+        // A click shorter than a frame still presses and lifts.
+        bool tapped = mousePressedSinceTick && !mouseHeld;
         mousePressedSinceTick = false;
-        if (down != mouseHeld)
-        {
-            state.FingerEvent(0, down, position);
-            mouseHeld = down;
-        }
-        else if (down)
-        {
-            state.FingerMove(0, position);
-        }
+        mouseHeld = down;
+        Button(state, Engine.MouseButton.Left, wasHeld, down, tapped);
+        bool rightDown = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
+        Button(state, Engine.MouseButton.Right, rightHeld, rightDown, rightPressedSinceTick && !rightHeld);
+        rightPressedSinceTick = false;
+        rightHeld = rightDown;
+        state.WheelMove(Raylib.GetMouseWheelMove());
+        state.MouseMove(Raylib.GetMouseDelta());
+
+        // While captured the mouse only looks and shoots; free, it is also finger 0 on the on-screen controls.
+        if (cursorCaptured) return;
+        if (tapped) state.FingerEvent(0, true, position);
+        if (tapped || down != wasHeld) state.FingerEvent(0, down, position);
+        else if (down) state.FingerMove(0, position);
+    }
+
+    private static void Button(InputState state, Engine.MouseButton button, bool wasHeld, bool down, bool tapped)
+    {
+        if (tapped) state.MouseButtonEvent(button, true);
+        if (tapped || down != wasHeld) state.MouseButtonEvent(button, down);
     }
 
     private void PollTouches(InputState state)
@@ -179,11 +230,17 @@ public sealed class RaylibInput : IInputSource
     {
         if (!Raylib.IsGamepadAvailable(Pad))
         {
+            state.RumblePlayed();
             if (padWasThere) ClearGamepad(state);
             padWasThere = false;
             return;
         }
         padWasThere = true;
+        if (state.RumbleStrength > 0f)
+        {
+            Raylib.SetGamepadVibration(Pad, state.RumbleStrength, state.RumbleStrength, state.RumbleSeconds);
+            state.RumblePlayed();
+        }
         state.SetGamepadAxis(EngineAxis.LeftX, Raylib.GetGamepadAxisMovement(Pad, RaylibAxis.LeftX));
         state.SetGamepadAxis(EngineAxis.LeftY, Raylib.GetGamepadAxisMovement(Pad, RaylibAxis.LeftY));
         state.SetGamepadAxis(EngineAxis.RightX, Raylib.GetGamepadAxisMovement(Pad, RaylibAxis.RightX));
@@ -191,8 +248,8 @@ public sealed class RaylibInput : IInputSource
         // Raylib reads a trigger from -1 (at rest) to 1 (pulled); the game reads 0 to 1.
         state.SetGamepadAxis(EngineAxis.LeftTrigger, Trigger(RaylibAxis.LeftTrigger));
         state.SetGamepadAxis(EngineAxis.RightTrigger, Trigger(RaylibAxis.RightTrigger));
-        state.SetGamepadAxis(EngineAxis.DpadX, Button(RaylibButton.LeftFaceRight) - Button(RaylibButton.LeftFaceLeft));
-        state.SetGamepadAxis(EngineAxis.DpadY, Button(RaylibButton.LeftFaceUp) - Button(RaylibButton.LeftFaceDown));
+        state.SetGamepadAxis(EngineAxis.DpadX, PadButton(RaylibButton.LeftFaceRight) - PadButton(RaylibButton.LeftFaceLeft));
+        state.SetGamepadAxis(EngineAxis.DpadY, PadButton(RaylibButton.LeftFaceUp) - PadButton(RaylibButton.LeftFaceDown));
         for (int b = (int)EngineButton.DpadUp; b <= (int)EngineButton.RightThumb; b++)
             state.SetGamepadButton((EngineButton)b, Raylib.IsGamepadButtonDown(Pad, (RaylibButton)b));
     }
@@ -200,7 +257,7 @@ public sealed class RaylibInput : IInputSource
     private static float Trigger(RaylibAxis axis) =>
         Raylib.GetGamepadAxisCount(Pad) > (int)axis ? (Raylib.GetGamepadAxisMovement(Pad, axis) + 1f) * 0.5f : 0f;
 
-    private static float Button(RaylibButton button) => Raylib.IsGamepadButtonDown(Pad, button) ? 1f : 0f;
+    private static float PadButton(RaylibButton button) => Raylib.IsGamepadButtonDown(Pad, button) ? 1f : 0f;
 
     private static void ClearGamepad(InputState state)
     {

@@ -14,6 +14,7 @@ public sealed class DesktopPlatform : IPlatform
     private readonly Func<string, Action<string>, bool> open;
     private DebugLog? log;
     private ScreenEffects? effects;
+    private InputState? input;
 
     /// <param name="open">Opens a checked address; xdg-open by default. Tests put a recorder here.</param>
     public DesktopPlatform(Func<string, Action<string>, bool>? open = null) => this.open = open ?? XdgOpen.Open;
@@ -25,12 +26,14 @@ public sealed class DesktopPlatform : IPlatform
     {
         log = runtime.Log;
         effects = runtime.Effects;
+        input = runtime.Input;
     }
 
     public void Vibrate()
     {
         log?.Write("vibrate");
         effects?.StartShake(ShakeSeconds);
+        input?.Rumble(0.7f, ShakeSeconds);
     }
 
     public void SetSleepTimeout(int seconds) => SleepTimeout = seconds;
@@ -40,9 +43,12 @@ public sealed class DesktopPlatform : IPlatform
         if (!SafeUrl.IsAllowed(url, out Uri? uri) || uri == null)
         {
             Write($"not opening '{XdgOpen.Printable(url)}': only http and https addresses are opened");
+            effects?.ShowNotice("Could not open the link: " + XdgOpen.Printable(url));
             return;
         }
         if (open(uri.AbsoluteUri, Write)) Write("open url: " + uri.AbsoluteUri);
+        // No browser on this desktop: the player can still type the address in.
+        else effects?.ShowNotice("Could not open a browser. The address: " + uri.AbsoluteUri);
     }
 
     private void Write(string line) => log?.Write(line);

@@ -16,6 +16,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly CameraViewTargets views = new();
     private readonly UiRenderer ui;
     private readonly OverlayPainter overlays;
+    private readonly StatusPainter status;
 
     public FrameRenderer(Func<string, SpriteImage?> spriteLookup, byte[]? boldFont, byte[]? regularFont, DebugLog? log)
     {
@@ -23,6 +24,7 @@ public sealed class FrameRenderer : IDisposable
         sprites = new SpriteTextures(spriteLookup, log);
         ui = new UiRenderer(text, sprites, views);
         overlays = new OverlayPainter(sprites);
+        status = new StatusPainter(text);
     }
 
     public bool HasTrueTypeFont => text.HasTrueType;
@@ -39,6 +41,7 @@ public sealed class FrameRenderer : IDisposable
         if (current == null)
         {
             Raylib.ClearBackground(Color.Black);
+            status.Draw(runtime.Effects, canvas.Scale, width, height);
             return;
         }
 
@@ -57,6 +60,7 @@ public sealed class FrameRenderer : IDisposable
         }
         ui.Draw(current, runtime, canvas);
         overlays.Draw(runtime.Effects, width, height);
+        status.Draw(runtime.Effects, canvas.Scale, width, height);
     }
 
     public void Dispose()

@@ -29,6 +29,10 @@ public sealed class UiRenderer
     private readonly CameraViewTargets views;
     private readonly List<(SceneObject Owner, Rectangle Rect, string Hint)> pendingCaps = new();
     private CanvasScale canvas;
+    private bool padCaps;
+    private Vector2 pointer;
+    private bool pointerFree;
+    private const float HoverShade = 1.15f;
 
     public UiRenderer(TextPainter text, SpriteTextures sprites, CameraViewTargets views)
     {
@@ -40,6 +44,10 @@ public sealed class UiRenderer
     public void Draw(Scene scene, Runtime runtime, CanvasScale scale)
     {
         canvas = scale;
+        // The caps name the pad's buttons once the pad was used last, and the keys again after a key or click.
+        padCaps = runtime.Input.LastDevice == InputDevice.Gamepad;
+        pointerFree = !runtime.Input.CursorCaptured && Raylib.IsCursorOnScreen();
+        pointer = Raylib.GetMousePosition();
         IReadOnlyList<SceneObject> order = runtime.Ui.DrawOrder(scene);
         for (int i = 0; i < order.Count; i++)
         {
@@ -66,11 +74,13 @@ public sealed class UiRenderer
                 case Button { IsLive: true } button:
                     pressed = button.IsPressed;
                     if (!button.Interactable) { shade = DisabledShade; alpha = DisabledAlpha; }
-                    hint = button.KeyHint;
+                    else if (IsHovered(obj)) shade = HoverShade;
+                    hint = Cap(button.KeyHint, button.PadShortcut);
                     break;
                 case HoldButton { IsLive: true } hold:
                     pressed = hold.IsHeld;
-                    hint = hold.KeyHint;
+                    if (IsHovered(obj)) shade = HoverShade;
+                    hint = Cap(hold.KeyHint, hold.PadShortcut);
                     break;
                 case VirtualAxisControl { IsLive: true } axis:
                     hint = axis.KeyHint;
@@ -122,6 +132,12 @@ public sealed class UiRenderer
             pendingCaps.Add((obj, rect, hint));
         }
     }
+
+    private string? Cap(string? keyHint, Engine.GamepadButton pad) =>
+        padCaps && pad != Engine.GamepadButton.None ? PadNames.Of(pad) : keyHint;
+
+    // A free mouse over a control lights it up a little: it answers to a click.
+    private bool IsHovered(SceneObject obj) => pointerFree && Raylib.CheckCollisionPointRec(pointer, PixelRect(obj));
 
     // The stick's knob: a disc at the knob offset, brighter while a finger holds it.
     private void DrawKnob(VirtualJoystick stick, Rectangle rect)

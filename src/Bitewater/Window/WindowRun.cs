@@ -39,7 +39,7 @@ public static class WindowRun
             renderer = new FrameRenderer(SpriteLibrary.Get, GameFonts.Bold(), GameFonts.Regular(), runtime.Log);
             if (!renderer.HasTrueTypeFont) runtime.Log.Error("no TrueType font could be loaded: using raylib's built-in font");
 
-            var input = new RaylibInput();
+            using var input = new RaylibInput();
             var shots = new List<string>();
             session.UseInput(script, input, shots.Add);
             var loop = new WindowLoop(session, renderer, input, sound, shots, options.ScreenshotPath);

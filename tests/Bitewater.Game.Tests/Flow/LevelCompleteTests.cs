@@ -1,3 +1,4 @@
+using Bitewater.Game.Scenes.Flow;
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
 
@@ -180,5 +181,11 @@ public sealed class LevelCompleteTests
         Assert.False(host.Shown("Loading"));
     }
 
-    private static HeadlessHost Result(Action<SettingsStore>? prepare = null) => FlowHost.At(SceneNames.LevelComplete, prepare);
+    // The screen's buttons answer once it has been up for a moment.
+    private static HeadlessHost Result(Action<SettingsStore>? prepare = null)
+    {
+        HeadlessHost host = FlowHost.At(SceneNames.LevelComplete, prepare);
+        host.RunFor(LevelCompleteScene.ArmSeconds);
+        return host;
+    }
 }

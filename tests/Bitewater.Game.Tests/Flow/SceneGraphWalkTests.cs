@@ -1,3 +1,4 @@
+using Bitewater.Game.Scenes.Flow;
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
 
@@ -90,8 +91,8 @@ public sealed class SceneGraphWalkTests
         ];
         Assert.Equal(expected, loaded);
         Assert.Equal(2, host.Store.GetInt(SavedKeys.UnlockFps));
-        // Scuba was only ever started with Play, never a level button: its level reads 0, so the win opened nothing.
-        Assert.Equal(1, host.Store.GetInt(SavedKeys.UnlockScuba));
+        // Scuba was only ever started with Play, never a level button: Play stored level 1, so its win opened level 2.
+        Assert.Equal(2, host.Store.GetInt(SavedKeys.UnlockScuba));
         Assert.Equal(2, host.Store.GetInt(SavedKeys.UnlockShark));
         Assert.Equal(1, host.Store.GetInt(SavedKeys.Rate));
         Assert.Equal([Links.Store], host.Platform.OpenedUrls);
@@ -105,6 +106,7 @@ public sealed class SceneGraphWalkTests
         host.Store.Save();
         host.Runtime.LoadScene(SceneNames.LevelComplete);
         host.Step(2);
+        host.RunFor(LevelCompleteScene.ArmSeconds);
     }
 
     private static void Press(HeadlessHost host, Key key)

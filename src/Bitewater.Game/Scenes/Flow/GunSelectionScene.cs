@@ -2,6 +2,7 @@ using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Content;
 using Bitewater.Game.Flow;
+using Bitewater.Game.Kits.FirstPerson;
 using Bitewater.Game.Ui;
 
 namespace Bitewater.Game.Scenes.Flow;
@@ -12,13 +13,17 @@ namespace Bitewater.Game.Scenes.Flow;
 /// </summary>
 public static class GunSelectionScene
 {
-    private sealed record Gun(string Name, string Title, string Blurb, float Power, float Range, float FireRate);
+    // The bars are worked out from the guns' own values, so the card always tells the truth about the gun.
+    private sealed record Gun(GunSpec Spec, string Title, string Blurb)
+    {
+        public string Name => Spec.Name;
+    }
 
     private static readonly Gun[] Guns =
     [
-        new("Shotgun", "Pump Shotgun", "Wide spread. Stops a charge.", 0.9f, 0.35f, 0.4f),
-        new("M1911", "M1911 Pistol", "Light, quick and steady.", 0.45f, 0.5f, 0.8f),
-        new("Sniper", "Sniper Rifle", "Picks them off from afar.", 1f, 1f, 0.2f),
+        new(GunSpecs.Shotgun, "Pump Shotgun", "A close volley drops one at once."),
+        new(GunSpecs.M1911, "M1911 Pistol", "Light, quick and steady."),
+        new(GunSpecs.Sniper, "Sniper Rifle", "Picks them off from afar."),
     ];
 
     private static readonly Vector2 ViewCenter = new(-160f, -10f);
@@ -56,7 +61,7 @@ public static class GunSelectionScene
             GunImages = cards,
         });
 
-        UiKit.RoundButton(guns, "PreviousButton", "\u25C0", UiKit.Centered(-540f, ViewCenter.Y, 80f, 80f), Palette.Aqua, 30f)
+        selection.PreviousButton = UiKit.RoundButton(guns, "PreviousButton", "\u25C0", UiKit.Centered(-540f, ViewCenter.Y, 80f, 80f), Palette.Aqua, 30f)
             .OnClick(selection, nameof(CarSelectionScript.Previous_SwitchCar))
             .WithShortcut(Key.Left, "Left", GamepadButton.DpadLeft);
         UiKit.RoundButton(guns, "NextButton", "\u25B6", UiKit.Centered(220f, ViewCenter.Y, 80f, 80f), Palette.Aqua, 30f)
@@ -65,7 +70,7 @@ public static class GunSelectionScene
 
         UiKit.Button(canvas, "ModesButton", "Modes", UiKit.At(0f, 1f, 125f, -56f, 190f, 60f), Palette.Slate, 26f)
             .OnClick(selection, nameof(CarSelectionScript.Goes_Career_Mode))
-            .WithShortcut(Key.M, "M");
+            .WithShortcut(Key.Escape, "Esc", GamepadButton.FaceRight);
         UiKit.Button(canvas, "FreeRoamButton", "Free Roam", UiKit.At(0f, 1f, 335f, -56f, 190f, 60f), Palette.Slate, 26f)
             .OnClick(selection, nameof(CarSelectionScript.Goes_Free_Mode))
             .WithShortcut(Key.F, "F");
@@ -109,10 +114,11 @@ public static class GunSelectionScene
         float x = StatsCenter.X, top = StatsCenter.Y - 185f;
         UiKit.Label(card, "Name", gun.Title, UiKit.Centered(x, top + 40f, 290f, 44f), 32f, Palette.Sand);
         UiKit.Picture(card, "Picture", UiKit.Centered(x, top + 112f, 240f, 90f), "gun/" + gun.Name);
-        Stat(card, "Power", gun.Power, x, top + 185f);
-        Stat(card, "Range", gun.Range, x, top + 235f);
-        Stat(card, "Fire rate", gun.FireRate, x, top + 285f);
-        UiKit.Label(card, "Blurb", gun.Blurb, UiKit.Centered(x, top + 335f, 290f, 30f), 20f, Palette.White, bold: false);
+        Stat(card, "Power", GunSpecs.Power(gun.Spec), x, top + 178f);
+        Stat(card, "Range", GunSpecs.Reach(gun.Spec), x, top + 218f);
+        Stat(card, "Accuracy", GunSpecs.Accuracy(gun.Spec), x, top + 258f);
+        Stat(card, "Fire rate", GunSpecs.FireRate(gun.Spec), x, top + 298f);
+        UiKit.Label(card, "Blurb", gun.Blurb, UiKit.Centered(x, top + 340f, 290f, 30f), 19f, Palette.White, bold: false);
         return card;
     }
 

@@ -12,6 +12,9 @@ namespace Bitewater.Game.Scenes.Flow;
 /// </summary>
 public static class LevelCompleteScene
 {
+    /// <summary>How long the screen's buttons wait before they answer.</summary>
+    public const float ArmSeconds = 0.4f;
+
     public static void Build(Scene scene)
     {
         MenuStage.Backdrop(scene, new Vector3(5f, 3f, 2f), new Vector3(-2f, 2.5f, 45f), dusk: true);
@@ -56,5 +59,10 @@ public static class LevelCompleteScene
             .WithShortcut(Key.Escape, "Esc", GamepadButton.FaceRight).SceneObject;
 
         result.Loading = UiKit.LoadingImage(canvas);
+
+        // A tap meant for the level (fire, say) as this screen appears answers nothing here.
+        var buttons = new List<Button>();
+        canvas.GetComponentsInChildren(buttons, includeInactive: true);
+        foreach (Button button in buttons) button.ArmDelay = ArmSeconds;
     }
 }

@@ -24,6 +24,7 @@ public static class GamePlayScene
         HuntSetParts hunt = HuntSet.Build(scene, hud, controller);
         ScubaSetParts scuba = ScubaSet.Build(scene, hud, controller);
         PlayHud.AddPauseButton(hud, controller);
+        controllerObject.AddComponent(new FocusPause { PauseButton = hud.Pause });
         hud.Timeee.AddComponent(new Timer { Game_Controller_ = controllerObject });
 
         controller.MainCanves = hud.MainCanves;

@@ -13,8 +13,9 @@ namespace Bitewater.Game.Scenes.Hunt;
 public static class HuntHud
 {
     // Keys of the on-screen controls. The fire, zoom and weapon keys are ones the input settings leave free,
-    // so a press never also crouches, leans or goes prone.
-    public const Key FireKey = Key.Enter;
+    // so a press never also crouches, leans or goes prone. Fire stays off Enter, the menus' confirm key: a player
+    // still firing as a dialogue appears must not answer it. Right Ctrl sits by the arrow keys that look.
+    public const Key FireKey = Key.RightControl;
     public const Key ZoomKey = Key.X;
     public const Key WeaponKey = Key.Tab;
 
@@ -23,13 +24,20 @@ public static class HuntHud
         var hud = new HuntHudParts();
         BuildStatus(play, hud);
         BuildControls(play, hud);
-        hud.Toturial_shark = PlayHud.Tutorial(play, "Toturial_shark", "HOW TO HUNT", controller,
-            ("Walk", "W A S D  /  stick, bottom left"),
-            ("Look", "drag on the right  /  arrow keys"),
-            ("Fire", "hold FIRE  /  Enter"),
-            ("Zoom", "hold ZOOM  /  X"),
-            ("Switch gun", "GUN  /  Tab"),
-            ("Pause", "II  /  Esc"));
+        (string action, string keys, string pad)[] rows =
+        [
+            ("Walk", "W A S D  /  stick, bottom left", "left stick"),
+            ("Look", "mouse  /  drag on the right  /  arrow keys", "right stick"),
+            ("Fire", "left button  /  hold FIRE  /  Right Ctrl", "hold RT"),
+            ("Zoom", "right button  /  hold ZOOM  /  X", "hold LT"),
+            ("Switch gun", "wheel  /  GUN  /  Tab", "Y"),
+            ("Pause", "II  /  Esc", "Start"),
+        ];
+        var tutorialRows = new (string action, string how)[rows.Length];
+        for (int i = 0; i < rows.Length; i++) tutorialRows[i] = (rows[i].action, rows[i].keys);
+        hud.Toturial_shark = PlayHud.Tutorial(play, "Toturial_shark", "HOW TO HUNT", controller, tutorialRows);
+        for (int i = 0; i < rows.Length; i++)
+            hud.Toturial_shark.FindChild("Panel/How" + i)!.AddComponent(new DeviceText { Keyboard = rows[i].keys, Pad = rows[i].pad });
         return hud;
     }
 
@@ -61,7 +69,7 @@ public static class HuntHud
         hud.JoystickArea = UiKit.Group(hud.HuntControls, "Joystick", UiKit.At(0f, 1f, 170f, -170f, 250f, 250f));
 
         hud.Fire = UiKit.HoldButton(hud.HuntControls, "FireButton", "FIRE", UiKit.At(1f, 1f, -130f, -150f, 150f, 150f), new Color32(235, 95, 70, 150), 30f)
-            .WithShortcut(FireKey, "Enter", GamepadButton.RightTrigger);
+            .WithShortcut(FireKey, "RCtrl", GamepadButton.RightTrigger);
         hud.Zoom = UiKit.HoldButton(hud.HuntControls, "ZoomButton", "ZOOM", UiKit.At(1f, 1f, -290f, -110f, 100f, 100f), textSize: 22f)
             .WithShortcut(ZoomKey, "X", GamepadButton.LeftTrigger);
         hud.Weapon = UiKit.HoldButton(hud.HuntControls, "WeaponButton", "GUN", UiKit.At(1f, 1f, -130f, -320f, 96f, 96f), textSize: 22f)

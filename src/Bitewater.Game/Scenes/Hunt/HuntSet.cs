@@ -200,6 +200,7 @@ public static class HuntSet
     private static void WireControls(HuntHudParts hud, FirstPersonRigParts hunter)
     {
         InputControl input = hunter.InputControl;
+        hunter.Body.AddComponent(new HuntMouseControls { Fire = hud.Fire, Zoom = hud.Zoom, Weapon = hud.Weapon });
         hud.Fire.OnHold(input, nameof(InputControl.Fire_Btn));
         hud.Zoom.OnHold(input, nameof(InputControl.Zoom_Btn));
         hud.Weapon.OnHold(input, nameof(InputControl.NextWeapon));

@@ -78,8 +78,8 @@ public class GunTests
     [InlineData("Shotgun", 60, 2)]
     [InlineData("Shotgun", 49, 2)]
     [InlineData("Shotgun", 48, 1)]
-    [InlineData("Sniper", 78, 1)]
-    [InlineData("Sniper", 79, 2)]
+    [InlineData("Sniper", 48, 1)]
+    [InlineData("Sniper", 49, 2)]
     public void Holding_fire_shoots_once_per_interval(string gun, int frames, int expectedShots)
     {
         var arena = new FirstPersonArena(gun).Start();

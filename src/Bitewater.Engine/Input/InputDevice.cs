@@ -1,0 +1,8 @@
+namespace Bitewater.Engine;
+
+/// <summary>The kind of device the player used last.</summary>
+public enum InputDevice
+{
+    KeyboardMouse,
+    Gamepad,
+}

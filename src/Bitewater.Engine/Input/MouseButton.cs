@@ -1,0 +1,9 @@
+namespace Bitewater.Engine;
+
+/// <summary>A mouse button, numbered as raylib numbers them.</summary>
+public enum MouseButton
+{
+    Left = 0,
+    Right = 1,
+    Middle = 2,
+}

@@ -1,0 +1,39 @@
+using Bitewater.Engine;
+using Raylib_cs;
+
+namespace Bitewater.Rendering;
+
+/// <summary>The lines drawn over everything: a notice at the foot of the screen and the frame-rate counter.</summary>
+public sealed class StatusPainter
+{
+    private readonly TextPainter text;
+    private int shownFps = -1;
+    private string fpsText = "";
+
+    public StatusPainter(TextPainter text) => this.text = text;
+
+    public void Draw(ScreenEffects effects, float scale, int width, int height)
+    {
+        if (effects.Notice is { } notice)
+        {
+            float size = 24f * scale;
+            float w = MathF.Min(width - 20f, text.Measure(notice, size, false) + 40f * scale);
+            var rect = new Rectangle((width - w) * 0.5f, height - 90f * scale, w, 48f * scale);
+            Raylib.DrawRectangleRounded(rect, 0.4f, 8, new Color(10, 16, 24, 235));
+            text.Draw(notice, rect, size, TextAlign.Center, false, Color.White, shadow: false);
+        }
+        if (effects.ShowFrameRate)
+        {
+            int fps = Raylib.GetFPS();
+            // The text is rebuilt only when the figure changes, so a steady frame builds no string.
+            if (fps != shownFps)
+            {
+                shownFps = fps;
+                fpsText = fps.ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS";
+            }
+            var rect = new Rectangle(8f, height - 34f * scale, 120f * scale, 28f * scale);
+            Raylib.DrawRectangleRec(rect, new Color(0, 0, 0, 150));
+            text.Draw(fpsText, rect, 18f * scale, TextAlign.Center, true, new Color(180, 255, 160, 255), shadow: false);
+        }
+    }
+}
