@@ -25,6 +25,7 @@ public sealed class Runtime
         Log = new DebugLog();
         Faults = new HookFaults(Log);
         Platform = platform ?? new HeadlessPlatform(Log);
+        Seed = seed;
         Random = new GameRandom(seed);
         Sequences = new SequenceRunner(this);
         DelayedCalls = new DelayedCalls(this);
@@ -40,6 +41,9 @@ public sealed class Runtime
     public HookFaults Faults { get; }
     public IPlatform Platform { get; }
     public GameRandom Random { get; }
+
+    /// <summary>The seed of <see cref="Random"/>, for tools that need dice of their own without moving the game's.</summary>
+    public int Seed { get; }
     public GameTime Time { get; } = new();
     public InputState Input { get; } = new();
     public AudioSystem Audio { get; }

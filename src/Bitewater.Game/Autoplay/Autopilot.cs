@@ -30,7 +30,8 @@ public sealed class Autopilot : IInputSource
         this.inner = inner;
         this.report = report;
         QuitAtEnd = quitAtEnd;
-        controls = new PilotControls(runtime, new GameRandom(runtime.Random.Range(0, int.MaxValue)));
+        // Dice of its own: a draw from the game's would make a replay without the pilot play differently.
+        controls = new PilotControls(runtime, new GameRandom(unchecked(runtime.Seed * 31 + 17)));
     }
 
     public bool QuitAtEnd { get; }
