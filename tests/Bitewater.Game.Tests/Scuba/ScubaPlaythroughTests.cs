@@ -82,9 +82,10 @@ public sealed class ScubaPlaythroughTests
     {
         var play = new ScubaDriver(1);
         play.Begin();
+        SceneObject bar = play.HealthBar;
         play.Host.RunUntil(() => play.Finished, 260f);
         Assert.InRange(play.Now, 240.0, 246.0);
-        Assert.Equal(1f, play.HealthBar.LocalScale.X);
+        Assert.Equal(1f, bar.LocalScale.X);
         Assert.Equal(SavedKeys.GameOver, play.Store.GetString(SavedKeys.LevelEnd));
         Assert.Equal(1, play.Store.GetInt(SavedKeys.TimeUp));
         ResultScreen.AssertShown(play.Host, won: false, timeUp: true);

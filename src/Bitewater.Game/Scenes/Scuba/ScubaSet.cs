@@ -23,7 +23,7 @@ public static class ScubaSet
         SceneObject world = scene.CreateObject("Scuba_World");
         world.AddComponent(new EnvironmentLook
         {
-            Sky = ScubaContent.SkyBelow,
+            Sky = ScubaContent.SkyAbove,
             FogEnabled = true,
             FogColor = new Color32(18, 92, 124, 255),
             FogStart = 6f,
