@@ -18,6 +18,8 @@ public sealed class FollowCamera : Script
     public float Damping = 5f;
     /// <summary>The point looked at, above the target's origin.</summary>
     public float LookHeight;
+    /// <summary>Degrees the camera is swung round the target from straight behind it (an orbit), clockwise seen from above.</summary>
+    public float OrbitYaw;
 
     /// <summary>Where the camera wants to be now.</summary>
     public Vector3 WantedPosition
@@ -28,6 +30,7 @@ public sealed class FollowCamera : Script
             Vector3 forward = Target.Forward;
             var flat = new Vector3(forward.X, 0f, forward.Z);
             flat = flat.LengthSquared() > 1e-8f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+            if (OrbitYaw != 0f) flat = Vector3.Transform(flat, Quaternion.CreateFromAxisAngle(Vector3.UnitY, OrbitYaw * Euler.Deg2Rad));
             return Target.Position - flat * Distance + Vector3.UnitY * Height;
         }
     }

@@ -76,6 +76,13 @@ public sealed partial class MeshBuilder
         Emit(ta, tb, tc);
     }
 
+    /// <summary>A quad a, b, c, d in clockwise order seen from its front.</summary>
+    public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        Triangle(a, b, c);
+        Triangle(a, c, d);
+    }
+
     /// <summary>A triangle turned so that its front faces along <paramref name="outward"/> (local space).</summary>
     public void Oriented(Vector3 a, Vector3 b, Vector3 c, Vector3 outward)
     {

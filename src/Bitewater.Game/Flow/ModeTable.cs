@@ -24,6 +24,7 @@ public static class ModeTable
         UnlockKey = SavedKeys.UnlockScuba,
         TutorialKey = SavedKeys.TutorialScuba,
         TimeLimitMinutes = [4, 4, 4, 4, 4, 5, 5, 5, 5, 5],
+        CreatePilot = () => new Autoplay.ScubaPilot(),
     };
 
     public static readonly ModeInfo Shark = new()

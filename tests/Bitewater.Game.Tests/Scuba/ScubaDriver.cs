@@ -1,0 +1,42 @@
+using Bitewater.Engine;
+using Bitewater.Game.Autoplay;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Scenes;
+using Bitewater.Game.Scuba;
+
+namespace Bitewater.Game.Tests.Scuba;
+
+/// <summary>The real "GamePlay" scene in the dive, on a chosen level, optionally flown by the autopilot.</summary>
+internal sealed class ScubaDriver
+{
+    public ScubaDriver(int level, int seed = 1, bool tutorialSeen = true, bool autopilot = false)
+    {
+        SettingsStore store = SettingsStore.InMemory();
+        store.SetString(SavedKeys.Mode, Modes.Scuba);
+        store.SetInt(SavedKeys.LevelScuba, level);
+        store.SetInt(SavedKeys.UnlockScuba, level);
+        if (tutorialSeen) store.SetInt(SavedKeys.TutorialScuba, 1);
+        Host = new HeadlessHost(GameCatalogue.Create(), store, seed);
+        if (autopilot)
+        {
+            Pilot = new Autopilot(Host.Runtime, Host.Input, Lines.Add, quitAtEnd: false);
+            Host.Runtime.InputSource = Pilot;
+        }
+        Host.Load(SceneNames.GamePlay);
+    }
+
+    public HeadlessHost Host { get; }
+    public Autopilot? Pilot { get; }
+    public List<string> Lines { get; } = new();
+    public SettingsStore Store => Host.Store;
+    public SceneObject Diver => Host.Find("Scuba_Player/Diver");
+    public SceneObject HealthBar => Host.Find("ScubaHealthBar");
+    public ScubaHealth Health => Diver.GetComponent<ScubaHealth>()!;
+    public SceneObject Levels => Host.Find("LevelActivator");
+    public SceneObject? NextPoint => ScubaRoute.NextPoint(Levels);
+    public bool Finished => Host.SceneName != SceneNames.GamePlay;
+    public double Now => Host.Runtime.Time.Time;
+
+    /// <summary>The objective's OK: play begins.</summary>
+    public void Begin() => Host.Click("OK");
+}
