@@ -58,6 +58,16 @@ public static class HuntHud
         hud.Total_Killed = UiKit.Label(kills, "Total_Killed", "0", UiKit.At(0.5f, 0.5f, 10f, 0f, 60f, 44f), 32f, align: TextAlign.Right);
         UiKit.Label(kills, "Slash", "/", UiKit.At(0.5f, 0.5f, 56f, 0f, 24f, 44f), 28f, Palette.Muted);
         hud.Target_text = UiKit.Label(kills, "Target_text", "0", UiKit.At(1f, 0.5f, -26f, 0f, 60f, 44f), 32f, Palette.Muted, TextAlign.Left);
+
+        // Threat help: arrows at the edges for alligators closing in out of view, a mark toward each bite.
+        hud.ThreatLeft = UiKit.Label(hud.HuntStatus, "ThreatLeft", "\u25C0", UiKit.At(0f, 0.5f, 50f, -60f, 80f, 120f), 76f, Palette.Danger);
+        hud.ThreatRight = UiKit.Label(hud.HuntStatus, "ThreatRight", "\u25B6", UiKit.At(1f, 0.5f, -50f, -60f, 80f, 120f), 76f, Palette.Danger);
+        hud.ThreatLeft.SceneObject.SetActive(false);
+        hud.ThreatRight.SceneObject.SetActive(false);
+        SceneObject bite = UiKit.Panel(hud.HuntStatus, "BiteMark", UiKit.Centered(0f, 0f, 40f, 40f), Palette.Danger, radius: 20f, outline: false);
+        hud.BiteMark = bite.GetComponent<Image>()!;
+        hud.BiteMark.BlocksTouches = false;
+        bite.SetActive(false);
         hud.HuntStatus.SetActive(false);
     }
 

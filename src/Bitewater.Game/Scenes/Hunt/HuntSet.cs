@@ -101,6 +101,15 @@ public static class HuntSet
             FPS_cam = hunter.Camera,
             FPS_Weapons = hunter.Weapons,
             LevelManager = levelManagerObject,
+            BiteMark = hud.HuntStatus.AddComponent(new BiteMark { Hunter = hunter.Player, Mark = hud.BiteMark }),
+        });
+        hud.HuntStatus.AddComponent(new ThreatArrows
+        {
+            Hunter = hunter.Player,
+            Eye = hunter.Camera.GetComponent<Camera>(),
+            Alligators = clones,
+            LeftArrow = hud.ThreatLeft,
+            RightArrow = hud.ThreatRight,
         });
         hunter.Body.SetActive(false);
         WireControls(hud, hunter);
