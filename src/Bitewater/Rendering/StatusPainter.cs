@@ -9,6 +9,7 @@ public sealed class StatusPainter
     private readonly TextPainter text;
     private int shownFps = -1;
     private string fpsText = "";
+    private double nextFpsUpdate;
 
     public StatusPainter(TextPainter text) => this.text = text;
 
@@ -25,9 +26,11 @@ public sealed class StatusPainter
         if (effects.ShowFrameRate)
         {
             int fps = Raylib.GetFPS();
-            // The text is rebuilt only when the figure changes, so a steady frame builds no string.
-            if (fps != shownFps)
+            // The text is rebuilt at most twice a second and only when the figure changed, so most frames build no string.
+            double now = Raylib.GetTime();
+            if (fps != shownFps && now >= nextFpsUpdate)
             {
+                nextFpsUpdate = now + 0.5;
                 shownFps = fps;
                 fpsText = fps.ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS";
             }

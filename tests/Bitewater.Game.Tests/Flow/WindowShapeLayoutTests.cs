@@ -61,7 +61,7 @@ public sealed class WindowShapeLayoutTests
     [InlineData(800, 600)]
     public void The_dialogues_fit_as_well(int width, int height)
     {
-        foreach ((string screen, string? opener) in new[] { (SceneNames.Home, "ExitButton"), (SceneNames.Home, "MoreButton"), (SceneNames.LevelComplete, (string?)null), (SceneNames.GamePlay, "PauseButton") })
+        foreach ((string screen, string? opener) in new[] { (SceneNames.Home, "ExitButton"), (SceneNames.Home, "MoreButton"), (SceneNames.Home, "SettingsButton"), (SceneNames.Home, "ControlsTab"), (SceneNames.LevelComplete, (string?)null), (SceneNames.GamePlay, "PauseButton") })
         {
             HeadlessHost host = FlowHost.Create();
             host.Runtime.CanvasSize = CanvasScale.For(width, height).Size;
@@ -75,6 +75,7 @@ public sealed class WindowShapeLayoutTests
                 host.Click("OK");
                 host.Step();
             }
+            if (opener == "ControlsTab") host.Click("SettingsButton");
             if (opener != null) host.Click(opener);
             host.Step();
             AssertFits(host, $"{screen} {opener} at {width}x{height}", onlyTopmost: true);
