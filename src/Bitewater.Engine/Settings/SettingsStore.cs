@@ -19,6 +19,8 @@ public sealed class SettingsStore
     private readonly Action<string> _report;
     private bool _mainIsGood;
     private bool _saveFailureReported;
+    private Dictionary<string, int>? _intsBeforeScratch;
+    private Dictionary<string, string>? _stringsBeforeScratch;
 
     /// <param name="dataDirectory">The data folder; null keeps the store in memory and never writes.</param>
     /// <param name="reportError">Where the one-line notices go; standard error by default.</param>
@@ -99,9 +101,36 @@ public sealed class SettingsStore
         return _ints.ContainsKey(key) || _strings.ContainsKey(key);
     }
 
+    /// <summary>True between <see cref="BeginScratch"/> and <see cref="EndScratch"/>.</summary>
+    public bool InScratch => _intsBeforeScratch is not null;
+
+    /// <summary>
+    /// From now on writes are for show only (a demo plays): they read back as usual, but nothing is saved, and
+    /// <see cref="EndScratch"/> puts every key back as it was.
+    /// </summary>
+    public void BeginScratch()
+    {
+        if (InScratch) return;
+        _intsBeforeScratch = new Dictionary<string, int>(_ints, StringComparer.Ordinal);
+        _stringsBeforeScratch = new Dictionary<string, string>(_strings, StringComparer.Ordinal);
+    }
+
+    /// <summary>Forgets every write since <see cref="BeginScratch"/>.</summary>
+    public void EndScratch()
+    {
+        if (_intsBeforeScratch is null || _stringsBeforeScratch is null) return;
+        _ints.Clear();
+        foreach (KeyValuePair<string, int> pair in _intsBeforeScratch) _ints[pair.Key] = pair.Value;
+        _strings.Clear();
+        foreach (KeyValuePair<string, string> pair in _stringsBeforeScratch) _strings[pair.Key] = pair.Value;
+        _intsBeforeScratch = null;
+        _stringsBeforeScratch = null;
+    }
+
     /// <summary>Writes the store to disk atomically. Never throws; the first failure is reported once.</summary>
     public void Save()
     {
+        if (InScratch) return; // a demo saves nothing
         SaveCount++;
         if (_files is null)
         {

@@ -23,6 +23,12 @@ public sealed class StatusPainter
             Raylib.DrawRectangleRounded(rect, 0.4f, 8, new Color(10, 16, 24, 235));
             text.Draw(notice, rect, size, TextAlign.Center, false, Color.White, shadow: false);
         }
+        if (effects.Banner is { } banner)
+        {
+            var rect = new Rectangle(width * 0.5f - 80f * scale, 84f * scale, 160f * scale, 40f * scale);
+            Raylib.DrawRectangleRounded(rect, 0.5f, 8, new Color(215, 45, 45, 230));
+            text.Draw(banner, rect, 26f * scale, TextAlign.Center, true, Color.White, shadow: false);
+        }
         if (effects.ShowFrameRate)
         {
             int fps = Raylib.GetFPS();

@@ -19,6 +19,7 @@ public static class HomeScene
         SceneObject menuObject = scene.CreateObject("MainMenu");
         menuObject.AddComponent(new AudioSource());
         MainMenu menu = menuObject.AddComponent(new MainMenu { clickSound = FlowContent.Click, crossPromotionUrl = Links.MoreGames });
+        menuObject.AddComponent(new AttractMode());
 
         SceneObject canvas = UiKit.Canvas(scene, "Canvas");
         UiKit.Label(canvas, "GameName", "BITEWATER", UiKit.At(0.5f, 0f, 0f, 120f, 1000f, 130f), 110f, Palette.Sand);
