@@ -39,7 +39,7 @@ public static class HomeScene
             .OnClick(menu, nameof(MainMenu.Refresh))
             .WithShortcut(Key.F5, "F5");
         SettingsMenu settings = SettingsPanel.Build(scene);
-        UiKit.Button(canvas, "SettingsButton", "Settings", UiKit.At(0f, 0f, 270f, 56f, 160f, 56f), Palette.Slate, 24f)
+        UiKit.Button(canvas, "SettingsButton", "Settings", UiKit.At(0f, 1f, 130f, -108f, 220f, 52f), Palette.Slate, 22f)
             .OnClick(settings, nameof(SettingsMenu.Open))
             .WithShortcut(Key.O, "O", GamepadButton.Select);
         Button exit = UiKit.Button(canvas, "ExitButton", "Exit", UiKit.At(1f, 0f, -100f, 56f, 160f, 56f), Palette.Slate, 24f)
