@@ -1,5 +1,6 @@
 using Bitewater.Engine;
 using Bitewater.Game.Content;
+using Bitewater.Game.Flow;
 using Bitewater.Game.Hunt;
 using Bitewater.Game.Scenes.GamePlay;
 using Bitewater.Game.Ui;
@@ -15,6 +16,7 @@ public static class HuntHud
     // Keys of the on-screen controls. The fire, zoom and weapon keys are ones the input settings leave free,
     // so a press never also crouches, leans or goes prone. Fire stays off Enter, the menus' confirm key: a player
     // still firing as a dialogue appears must not answer it. Right Ctrl sits by the arrow keys that look.
+    // These are the defaults; the player's own bindings (ControlBindings) take their place as the HUD shows.
     public const Key FireKey = Key.RightControl;
     public const Key ZoomKey = Key.X;
     public const Key WeaponKey = Key.Tab;
@@ -25,14 +27,18 @@ public static class HuntHud
         var hud = new HuntHudParts();
         BuildStatus(play, hud);
         BuildControls(play, hud);
+        // The tutorial names the player's own keys and pad buttons, as bound when the level starts.
+        SettingsStore store = play.MainCanves.Scene!.Runtime.Settings;
+        string Key(string action) => ControlBindings.CapOf(ControlBindings.KeyOf(store, action));
+        string Pad(string action) => PadNames.Of(ControlBindings.PadOf(store, action));
         (string action, string keys, string pad)[] rows =
         [
-            ("Walk", "W A S D  /  stick, bottom left", "left stick"),
+            ("Walk", $"{Key(ControlBindings.Forward)} {Key(ControlBindings.Left)} {Key(ControlBindings.Back)} {Key(ControlBindings.Right)}  /  stick, bottom left", "left stick"),
             ("Look", "mouse  /  drag on the right  /  arrow keys", "right stick"),
-            ("Fire", "left button  /  hold FIRE  /  Right Ctrl", "hold RT"),
-            ("Zoom", "right button  /  hold ZOOM  /  X", "hold LT"),
-            ("Switch gun", "wheel  /  GUN  /  Tab", "Y"),
-            ("Pause", "II  /  Esc", "Start"),
+            ("Fire", $"left button  /  hold FIRE  /  {Key(ControlBindings.Fire)}", "hold " + Pad(ControlBindings.Fire)),
+            ("Zoom", $"right button  /  hold ZOOM  /  {Key(ControlBindings.Zoom)}", "hold " + Pad(ControlBindings.Zoom)),
+            ("Switch gun", $"wheel  /  GUN  /  {Key(ControlBindings.SwitchGun)}", Pad(ControlBindings.SwitchGun)),
+            ("Pause", $"II  /  {Key(ControlBindings.Pause)}", Pad(ControlBindings.Pause)),
         ];
         var tutorialRows = new (string action, string how)[rows.Length];
         for (int i = 0; i < rows.Length; i++) tutorialRows[i] = (rows[i].action, rows[i].keys);
