@@ -12,6 +12,7 @@ public sealed class AudioSystem
         public double EndsAt;
         public bool Loop;
         public int Generation;
+        public float Volume;
     }
 
     private const int VoiceCount = 64;
@@ -23,6 +24,24 @@ public sealed class AudioSystem
     public ISoundOutput Output { get; set; } = new SilentSoundOutput();
     public float MasterVolume { get; set; } = 1f;
 
+    /// <summary>Loops (music, ambience, engines) play at this share of the master volume.</summary>
+    public float MusicVolume { get; set; } = 1f;
+
+    /// <summary>Clips played once (shots, bites, clicks) play at this share of the master volume.</summary>
+    public float EffectsVolume { get; set; } = 1f;
+
+    private float Mix(bool loop) => MasterVolume * (loop ? MusicVolume : EffectsVolume);
+
+    /// <summary>Sets the three volumes and turns the voices that sound now to them at once.</summary>
+    public void SetVolumes(float master, float music, float effects)
+    {
+        MasterVolume = master;
+        MusicVolume = music;
+        EffectsVolume = effects;
+        for (int i = 0; i < VoiceCount; i++)
+            if (voices[i].InUse) Output.SetVolume(i, voices[i].Volume * Mix(voices[i].Loop));
+    }
+
     /// <summary>How many clips have been started, for tests that listen for a sound.</summary>
     public int PlayCount { get; private set; }
     public string? LastClipName { get; private set; }
@@ -32,10 +51,10 @@ public sealed class AudioSystem
         int voice = FreeVoice();
         float speed = MathF.Max(MathF.Abs(pitch), 0.01f);
         int generation = voices[voice].Generation + 1;
-        voices[voice] = new Voice { InUse = true, Loop = loop, EndsAt = time.UnscaledTime + clip.Length / speed, Generation = generation };
+        voices[voice] = new Voice { InUse = true, Loop = loop, EndsAt = time.UnscaledTime + clip.Length / speed, Generation = generation, Volume = volume };
         PlayCount++;
         LastClipName = clip.Name;
-        Output.Play(voice, clip, pitch, volume * MasterVolume, loop);
+        Output.Play(voice, clip, pitch, volume * Mix(loop), loop);
         return generation * VoiceCount + voice;
     }
 
@@ -66,7 +85,9 @@ public sealed class AudioSystem
 
     internal void SetVolume(int handle, float volume)
     {
-        if (Resolve(handle, out int voice)) Output.SetVolume(voice, volume * MasterVolume);
+        if (!Resolve(handle, out int voice)) return;
+        voices[voice].Volume = volume;
+        Output.SetVolume(voice, volume * Mix(voices[voice].Loop));
     }
 
     internal void Tick()

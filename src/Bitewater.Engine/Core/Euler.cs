@@ -43,6 +43,15 @@ public static class Euler
         return degrees >= 359.9999f ? 0f : degrees;
     }
 
+    /// <summary>The signed turn in degrees, -180..180, from one heading to another.</summary>
+    public static float DeltaAngle(float from, float to)
+    {
+        float d = (to - from) % 360f;
+        if (d > 180f) d -= 360f;
+        if (d < -180f) d += 360f;
+        return d;
+    }
+
     /// <summary>The rotation whose forward (+Z) points along <paramref name="direction"/>, up kept near +Y.</summary>
     public static Quaternion LookRotation(Vector3 direction, Vector3 up)
     {

@@ -48,6 +48,8 @@ public sealed class Runtime
     public InputState Input { get; } = new();
     public AudioSystem Audio { get; }
     public ScreenEffects Effects { get; }
+    /// <summary>The window the settings ask for.</summary>
+    public WindowMode Window { get; } = new();
     public UiSystem Ui { get; }
     /// <summary>The on-screen sticks' and look pad's named axes.</summary>
     public VirtualInput VirtualInput { get; }

@@ -19,6 +19,14 @@ public sealed class InputSettings
     public InputSettings Add(InputButton button) { buttons.Add(button); return this; }
     public InputSettings Add(InputAxis axis) { axes.Add(axis); return this; }
 
+    /// <summary>Puts a button in the place of the one of the same name (a player's rebinding).</summary>
+    public void Replace(InputButton button)
+    {
+        for (int i = 0; i < buttons.Count; i++)
+            if (buttons[i].Name == button.Name) { buttons[i] = button; return; }
+        buttons.Add(button);
+    }
+
     public InputButton? FindButton(string name)
     {
         for (int i = 0; i < buttons.Count; i++) if (buttons[i].Name == name) return buttons[i];

@@ -46,6 +46,26 @@ public sealed class InputState
     public bool GetGamepadButtonDown(GamepadButton button) => padHeld[(int)button] && !padWasHeld[(int)button];
     public bool GetGamepadButtonUp(GamepadButton button) => !padHeld[(int)button] && padWasHeld[(int)button];
 
+    /// <summary>True when any key went down this frame.</summary>
+    public bool AnyKeyDown
+    {
+        get
+        {
+            for (int k = 0; k < KeySlots; k++) if (down[k]) return true;
+            return false;
+        }
+    }
+
+    /// <summary>True when any pad button went down this frame.</summary>
+    public bool AnyGamepadButtonDown
+    {
+        get
+        {
+            for (int i = 1; i < padHeld.Length; i++) if (padHeld[i] && !padWasHeld[i]) return true;
+            return false;
+        }
+    }
+
     // ---- The mouse as a mouse (the window also makes it finger 0 while the cursor is free) ----------
 
     public bool GetMouseButton(MouseButton button) => mouseHeld[(int)button];

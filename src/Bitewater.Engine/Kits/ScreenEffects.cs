@@ -46,6 +46,9 @@ public sealed class ScreenEffects
     /// <summary>Whether the window draws the frame-rate counter.</summary>
     public bool ShowFrameRate { get; set; }
 
+    /// <summary>A small banner at the top of the screen over every scene ("DEMO" while the attract mode plays), or null.</summary>
+    public string? Banner { get; set; }
+
     /// <summary>A short line at the foot of the screen (a link that could not be opened, say), or null.</summary>
     public string? Notice { get; private set; }
     private double noticeUntil;

@@ -20,6 +20,8 @@ public sealed class SettingsStore
     private readonly string noticePrefix;
     private bool mainIsGood;
     private bool saveFailureReported;
+    private Dictionary<string, int>? intsBeforeScratch;
+    private Dictionary<string, string>? stringsBeforeScratch;
 
     /// <param name="dataDirectory">The data folder; null keeps the store in memory and never writes.</param>
     /// <param name="gameName">The game's short name, the program's to give; it starts each notice.</param>
@@ -129,9 +131,36 @@ public sealed class SettingsStore
         return ints.ContainsKey(key) || strings.ContainsKey(key);
     }
 
+    /// <summary>True between <see cref="BeginScratch"/> and <see cref="EndScratch"/>.</summary>
+    public bool InScratch => intsBeforeScratch is not null;
+
+    /// <summary>
+    /// From now on writes are for show only (a demo plays): they read back as usual, but nothing is saved, and
+    /// <see cref="EndScratch"/> puts every key back as it was.
+    /// </summary>
+    public void BeginScratch()
+    {
+        if (InScratch) return;
+        intsBeforeScratch = new Dictionary<string, int>(ints, StringComparer.Ordinal);
+        stringsBeforeScratch = new Dictionary<string, string>(strings, StringComparer.Ordinal);
+    }
+
+    /// <summary>Forgets every write since <see cref="BeginScratch"/>.</summary>
+    public void EndScratch()
+    {
+        if (intsBeforeScratch is null || stringsBeforeScratch is null) return;
+        ints.Clear();
+        foreach (KeyValuePair<string, int> pair in intsBeforeScratch) ints[pair.Key] = pair.Value;
+        strings.Clear();
+        foreach (KeyValuePair<string, string> pair in stringsBeforeScratch) strings[pair.Key] = pair.Value;
+        intsBeforeScratch = null;
+        stringsBeforeScratch = null;
+    }
+
     /// <summary>Writes the store to disk atomically. Never throws; the first failure is reported once.</summary>
     public void Save()
     {
+        if (InScratch) return; // a demo saves nothing
         SaveCount++;
         if (files is null)
         {

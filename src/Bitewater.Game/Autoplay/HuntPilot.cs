@@ -83,7 +83,7 @@ public sealed class HuntPilot : Pilot
         distance = to.Length();
         float wantYaw = MathF.Atan2(to.X, to.Z) * Euler.Rad2Deg;
         float wantPitch = -MathF.Atan2(to.Y, flat) * Euler.Rad2Deg;
-        float yawError = DeltaAngle(body!.Yaw, wantYaw);
+        float yawError = Euler.DeltaAngle(body!.Yaw, wantYaw);
         float pitchError = wantPitch - (eye.Pitch - eye.Recoil);
         errorDegrees = MathF.Sqrt(yawError * yawError + pitchError * pitchError);
 
@@ -95,13 +95,5 @@ public sealed class HuntPilot : Pilot
         float length = pixels.Length();
         if (length > MaxFlickPixels) pixels *= MaxFlickPixels / length;
         controls.MoveMouse(pixels);
-    }
-
-    private static float DeltaAngle(float from, float to)
-    {
-        float d = (to - from) % 360f;
-        if (d > 180f) d -= 360f;
-        if (d < -180f) d += 360f;
-        return d;
     }
 }

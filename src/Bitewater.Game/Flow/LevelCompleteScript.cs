@@ -40,6 +40,7 @@ public sealed class LevelCompleteScript : Script
             overText!.SetActive(true);
             CompleteText!.SetActive(false);
             NextButton!.SetActive(false);
+            CentreWithoutNext();
             if (Settings.GetInt(SavedKeys.TimeUp) == 1) TimesUptext!.SetActive(true);
         }
         else
@@ -52,6 +53,16 @@ public sealed class LevelCompleteScript : Script
             UnlockNextLevel();
         }
         Log.Write("0000" + levelEnd);
+    }
+
+    // With Next hidden, Home and Retry close up round the middle instead of leaving a gap on the right.
+    private void CentreWithoutNext()
+    {
+        UiRect home = homeButton!.GetComponent<UiRect>()!;
+        UiRect retry = RefreshButton!.GetComponent<UiRect>()!;
+        float gap = retry.Position.X - home.Position.X;
+        home.Position = new System.Numerics.Vector2(-gap * 0.5f, home.Position.Y);
+        retry.Position = new System.Numerics.Vector2(gap * 0.5f, retry.Position.Y);
     }
 
     /// <summary>Winning the highest unlocked level opens the next one; level 10 is the last.</summary>

@@ -21,6 +21,21 @@ public static class SavedKeys
     public const string SelectedGun = "SelectedCArs";
     public const string Level = "Level";
 
+    // The settings screen's own keys. Volumes and sensitivity are percents; the switches 1 for on.
+    public const string MasterVolume = "settings_volume_master";
+    public const string MusicVolume = "settings_volume_music";
+    public const string EffectsVolume = "settings_volume_effects";
+    public const string MouseSensitivity = "settings_mouse_sensitivity";
+    public const string InvertY = "settings_invert_y";
+    public const string Fullscreen = "settings_fullscreen";
+    public const string WindowSize = "settings_window_size";
+    public const string ReduceFlashes = "settings_reduce_flashes";
+    public const string ReduceShake = "settings_reduce_shake";
+    public const string ShowFrameRate = "settings_show_fps";
+    /// <summary>Prefixes of an action's key and pad button, e.g. "settings_key_Fire" = "RightControl".</summary>
+    public const string KeyBindingPrefix = "settings_key_";
+    public const string PadBindingPrefix = "settings_pad_";
+
     /// <summary>"LevelEnd" values.</summary>
     public const string Complete = "complete";
     public const string GameOver = "GameOver";

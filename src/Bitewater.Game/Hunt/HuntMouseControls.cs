@@ -16,6 +16,9 @@ public sealed class HuntMouseControls : Script
     private bool fireHeld;
     private bool zoomHeld;
     private bool weaponHeld;
+    private bool wasPlaying;
+    private bool leftIgnored;
+    private bool rightIgnored;
 
     /// <summary>True while the hunt is being played, not paused and not over.</summary>
     public bool Playing => Fire != null && Fire.IsLive && Time.TimeScale > 0f && Runtime.Input.HasFocus;
@@ -27,12 +30,22 @@ public sealed class HuntMouseControls : Script
         input.WantsCursorCaptured = playing;
         if (!playing || !input.CursorCaptured)
         {
+            wasPlaying = false;
             LetGo();
             return;
         }
+        // A button still held as play begins (the click that closed a dialogue, say) counts once it is let go.
+        if (!wasPlaying)
+        {
+            leftIgnored = input.GetMouseButton(MouseButton.Left);
+            rightIgnored = input.GetMouseButton(MouseButton.Right);
+            wasPlaying = true;
+        }
+        if (!input.GetMouseButton(MouseButton.Left)) leftIgnored = false;
+        if (!input.GetMouseButton(MouseButton.Right)) rightIgnored = false;
         // A tap shorter than a frame (a touchpad's) still holds for this one frame.
-        Hold(Fire!, ref fireHeld, input.GetMouseButton(MouseButton.Left) || input.GetMouseButtonDown(MouseButton.Left));
-        Hold(Zoom!, ref zoomHeld, input.GetMouseButton(MouseButton.Right) || input.GetMouseButtonDown(MouseButton.Right));
+        Hold(Fire!, ref fireHeld, !leftIgnored && (input.GetMouseButton(MouseButton.Left) || input.GetMouseButtonDown(MouseButton.Left)));
+        Hold(Zoom!, ref zoomHeld, !rightIgnored && (input.GetMouseButton(MouseButton.Right) || input.GetMouseButtonDown(MouseButton.Right)));
         // A wheel step is one press of GUN, held for a frame so the weapons see it.
         Hold(Weapon!, ref weaponHeld, input.MouseWheel != 0f && !weaponHeld);
     }

@@ -18,6 +18,8 @@ public sealed class PlayerHealth : Script
     public SceneObject? FPS_cam;
     public SceneObject? FPS_Weapons;
     public SceneObject? LevelManager;
+    /// <summary>Marks the direction of each bite on the HUD; may be left empty.</summary>
+    public BiteMark? BiteMark;
 
     public const float PainSeconds = 0.75f;
     /// <summary>How hard a bite shakes a gamepad in the hunter's hands.</summary>
@@ -30,6 +32,7 @@ public sealed class PlayerHealth : Script
         // The bite sound is looked up first: with no counter set the bite ends here, before any damage.
         AudioSource? bite = LevelManager!.GetComponent<AudioSource>();
         bite?.Play();
+        BiteMark?.Show(alligator.Position);
         Destroy(alligator);
         Runtime.Input.Rumble(BiteRumble, 0.35f);
         DecreaseHealth();

@@ -6,9 +6,9 @@ namespace Bitewater.Game.Ui;
 public static class Palette
 {
     public static readonly Color32 DeepSea = new(8, 32, 52, 255);
-    public static readonly Color32 Panel = new(10, 38, 60, 225);
+    public static readonly Color32 Panel = new(10, 38, 60, 248);
     public static readonly Color32 PanelEdge = new(90, 200, 215, 255);
-    public static readonly Color32 Dim = new(0, 0, 0, 150);
+    public static readonly Color32 Dim = new(0, 0, 0, 175);
     public static readonly Color32 Aqua = new(22, 160, 170, 255);
     public static readonly Color32 Coral = new(235, 95, 70, 255);
     public static readonly Color32 Sand = new(245, 200, 105, 255);

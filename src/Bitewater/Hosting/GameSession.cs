@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Bitewater.Cli;
 using Bitewater.Engine;
 using Bitewater.Game.Autoplay;
+using Bitewater.Game.Flow;
 
 namespace Bitewater.Hosting;
 
@@ -30,6 +31,11 @@ public sealed class GameSession : IDisposable
             Runtime.Log.Listener = Console.WriteLine;
             Runtime.SceneLoaded += scene => Console.WriteLine($"scene: {scene.Name}");
         }
+        // The player's settings, read at start: sound, mouse, effects, controls, and the window unless the
+        // command line chose one.
+        PlayerSettings.Apply(Runtime);
+        bool windowGiven = options.Fullscreen || options.Width != LaunchOptions.DefaultWidth || options.Height != LaunchOptions.DefaultHeight;
+        if (!windowGiven && PlayerSettings.HasWindowChoice(store)) PlayerSettings.ApplyWindow(Runtime);
         Console.CancelKeyPress += OnCancel;
         terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate);
     }

@@ -9,6 +9,7 @@ public sealed class StatusPainter
     private readonly TextPainter text;
     private int shownFps = -1;
     private string fpsText = "";
+    private double nextFpsUpdate;
 
     public StatusPainter(TextPainter text) => this.text = text;
 
@@ -22,12 +23,20 @@ public sealed class StatusPainter
             Raylib.DrawRectangleRounded(rect, 0.4f, 8, new Color(10, 16, 24, 235));
             text.Draw(notice, rect, size, TextAlign.Center, false, Color.White, shadow: false);
         }
+        if (effects.Banner is { } banner)
+        {
+            var rect = new Rectangle(width * 0.5f - 80f * scale, 84f * scale, 160f * scale, 40f * scale);
+            Raylib.DrawRectangleRounded(rect, 0.5f, 8, new Color(215, 45, 45, 230));
+            text.Draw(banner, rect, 26f * scale, TextAlign.Center, true, Color.White, shadow: false);
+        }
         if (effects.ShowFrameRate)
         {
             int fps = Raylib.GetFPS();
-            // The text is rebuilt only when the figure changes, so a steady frame builds no string.
-            if (fps != shownFps)
+            // The text is rebuilt at most twice a second and only when the figure changed, so most frames build no string.
+            double now = Raylib.GetTime();
+            if (fps != shownFps && now >= nextFpsUpdate)
             {
+                nextFpsUpdate = now + 0.5;
                 shownFps = fps;
                 fpsText = fps.ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS";
             }

@@ -69,6 +69,7 @@ public sealed class WindowLoop
             Scene? shown = runtime.ActiveScene;
             if (Raylib.WindowShouldClose()) session.Stop();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            ApplyWindowMode(runtime.Window);
             UpdateCanvas();
             input.Capture();
             double started = Raylib.GetTime();
@@ -98,6 +99,18 @@ public sealed class WindowLoop
             Allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, runtime.ActiveScene != shown);
             if (done) break;
         }
+    }
+
+    private int windowVersion;
+
+    // The settings' full screen and window size, applied as they are asked for.
+    private void ApplyWindowMode(WindowMode mode)
+    {
+        if (mode.Version == windowVersion) return;
+        windowVersion = mode.Version;
+        bool isFull = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (mode.Fullscreen != isFull) Raylib.ToggleBorderlessWindowed();
+        if (!mode.Fullscreen) Raylib.SetWindowSize(mode.Width, mode.Height);
     }
 
     private void SaveShots(Runtime runtime, bool done)

@@ -72,3 +72,16 @@ public sealed class DesktopFlowTests
         Assert.Equal(SceneNames.GamePlay, host.SceneName);
     }
 }
+
+public sealed class ResultCentringTests
+{
+    [Fact]
+    public void Home_and_Retry_sit_centred_when_Next_is_hidden()
+    {
+        var host = FlowHost.At(SceneNames.LevelComplete, s => s.SetString(SavedKeys.LevelEnd, SavedKeys.GameOver));
+        Assert.False(host.Shown("NextButton"));
+        float home = UiLayout.Bounds(host.Find("HomeButton"), host.Runtime.CanvasSize).Center.X;
+        float retry = UiLayout.Bounds(host.Find("RetryButton"), host.Runtime.CanvasSize).Center.X;
+        Assert.Equal(640f, (home + retry) * 0.5f, 1);
+    }
+}

@@ -127,4 +127,22 @@ public sealed class DesktopControlsTests
         hunt.Host.Step();
         Assert.False(Controls(hunt).fireHold);
     }
+
+    [Fact]
+    public void A_mouse_button_held_as_play_resumes_fires_only_after_it_is_let_go_and_pressed_again()
+    {
+        HuntDriver hunt = Playing();
+        hunt.Host.Click("PauseButton");
+        hunt.Host.Step();
+        hunt.Host.Input.MouseButton(MouseButton.Left, true);
+        hunt.Host.Step();
+        hunt.Host.Click("RESUME");
+        hunt.Host.Step(3);
+        Assert.False(Controls(hunt).fireHold);
+        hunt.Host.Input.MouseButton(MouseButton.Left, false);
+        hunt.Host.Step();
+        hunt.Host.Input.MouseButton(MouseButton.Left, true);
+        hunt.Host.Step();
+        Assert.True(Controls(hunt).fireHold);
+    }
 }

@@ -14,8 +14,14 @@ public static class FlowContent
     public const int ShoreSeed = 3;
     private const float ShoreSize = 220f;
 
-    public static MeshData Ground => GameContent.Mesh("LagoonGround", () => TerrainModels.Shore(ShoreSeed, ShoreSize, 44));
-    public static MeshData Water => GameContent.Mesh("LagoonWater", () => WaterModels.SeaSurface(ShoreSize, 24, ShoreSeed));
+    // Odd cell counts put the middle of a cell, not a grid line, on x = 0, where the menu cameras look straight
+    // down the lagoon: a grid line there showed as a hard seam down the middle of the sand and the water, the two
+    // halves' faces mirroring each other's shading.
+    private const int GroundCells = 45;
+    private const int WaterCells = 25;
+
+    public static MeshData Ground => GameContent.Mesh("LagoonGround", () => TerrainModels.Shore(ShoreSeed, ShoreSize, GroundCells));
+    public static MeshData Water => GameContent.Mesh("LagoonWater", () => WaterModels.SeaSurface(ShoreSize, WaterCells, ShoreSeed));
     public static IReadOnlyList<MeshData> Scenery => GameContent.Meshes("LagoonScenery", BuildScenery);
     public static MeshData Shark => GameContent.Mesh("Shark", SeaCreatureModels.Shark);
     public static MeshData Dolphin => GameContent.Mesh("Dolphin", SeaCreatureModels.Dolphin);

@@ -19,6 +19,7 @@ public static class HomeScene
         SceneObject menuObject = scene.CreateObject("MainMenu");
         menuObject.AddComponent(new AudioSource());
         MainMenu menu = menuObject.AddComponent(new MainMenu { clickSound = FlowContent.Click, crossPromotionUrl = Links.MoreGames });
+        menuObject.AddComponent(new AttractMode());
 
         SceneObject canvas = UiKit.Canvas(scene, "Canvas");
         UiKit.Label(canvas, "GameName", "BITEWATER", UiKit.At(0.5f, 0f, 0f, 120f, 1000f, 130f), 110f, Palette.Sand);
@@ -37,6 +38,10 @@ public static class HomeScene
         UiKit.Button(canvas, "RefreshButton", "Refresh", UiKit.At(0f, 0f, 100f, 56f, 160f, 56f), Palette.Slate, 24f)
             .OnClick(menu, nameof(MainMenu.Refresh))
             .WithShortcut(Key.F5, "F5");
+        SettingsMenu settings = SettingsPanel.Build(scene);
+        UiKit.Button(canvas, "SettingsButton", "Settings", UiKit.At(0f, 1f, 130f, -108f, 220f, 52f), Palette.Slate, 22f)
+            .OnClick(settings, nameof(SettingsMenu.Open))
+            .WithShortcut(Key.O, "O", GamepadButton.Select);
         Button exit = UiKit.Button(canvas, "ExitButton", "Exit", UiKit.At(1f, 0f, -100f, 56f, 160f, 56f), Palette.Slate, 24f)
             .WithShortcut(Key.Escape, "Esc", GamepadButton.FaceRight);
 

@@ -80,6 +80,7 @@ internal static class MenuStage
     {
         UiKit.Label(canvas, "Title", title, UiKit.At(0.5f, 0f, 0f, 62f, 1100f, 80f), 58f, Palette.Sand);
         if (subtitle != null)
-            UiKit.Label(canvas, "Subtitle", subtitle, UiKit.At(0.5f, 0f, 0f, 118f, 1100f, 36f), 24f, Palette.Muted, bold: false);
+            // White and bold with its shadow: grey thin text was lost on the bright sky.
+            UiKit.Label(canvas, "Subtitle", subtitle, UiKit.At(0.5f, 0f, 0f, 118f, 1100f, 36f), 24f, Palette.White);
     }
 }

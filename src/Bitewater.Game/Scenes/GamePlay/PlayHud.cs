@@ -1,5 +1,7 @@
 using Bitewater.Engine;
 using Bitewater.Game.Hunt;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Scenes.Flow;
 using Bitewater.Game.Ui;
 
 namespace Bitewater.Game.Scenes.GamePlay;
@@ -36,6 +38,7 @@ public static class PlayHud
         hud.Pause = UiKit.RoundButton(hud.MainCanves, "PauseButton", "II", UiKit.At(1f, 0f, -60f, 38f, 64f, 64f), Palette.Slate, 26f)
             .WithShortcut(PauseKey, "Esc", GamepadButton.Start)
             .OnClick(controller, nameof(GameController.PauseBtn));
+        hud.Pause.SceneObject.AddComponent(new BoundAction { Action = ControlBindings.Pause });
     }
 
     // The clock stays on through dialogues and the closing message: the countdown runs regardless of them.
@@ -93,15 +96,20 @@ public static class PlayHud
     private static void BuildPause(PlayHudParts hud, GameController controller)
     {
         hud.PauseDialogue = UiKit.Dimmer(hud.DialogueCanvas, "PauseDialogue");
-        SceneObject panel = UiKit.Panel(hud.PauseDialogue, "Panel", UiKit.Centered(0f, 0f, 460f, 420f));
+        SceneObject panel = UiKit.Panel(hud.PauseDialogue, "Panel", UiKit.Centered(0f, 0f, 460f, 500f));
         UiKit.Label(panel, "Title", "PAUSED", UiKit.At(0.5f, 0f, 0f, 50f, 400f, 60f), 40f, Palette.Sand);
-        UiKit.Button(panel, "Resume", "RESUME", UiKit.Centered(0f, -40f, 300f, 70f), Palette.Leaf)
+        UiKit.Button(panel, "Resume", "RESUME", UiKit.Centered(0f, -90f, 300f, 64f), Palette.Leaf)
             .WithShortcut(PauseKey, "Esc", GamepadButton.Start)
-            .OnClick(controller, nameof(GameController.ResumeBtn));
-        UiKit.Button(panel, "Restart", "RESTART", UiKit.Centered(0f, 50f, 300f, 70f))
+            .OnClick(controller, nameof(GameController.ResumeBtn))
+            .SceneObject.AddComponent(new BoundAction { Action = ControlBindings.Pause });
+        UiKit.Button(panel, "Restart", "RESTART", UiKit.Centered(0f, -10f, 300f, 64f))
             .WithShortcut(Key.R, "R")
             .OnClick(controller, nameof(GameController.RestartBtn));
-        UiKit.Button(panel, "Home", "HOME", UiKit.Centered(0f, 140f, 300f, 70f), Palette.Coral)
+        SettingsMenu settings = SettingsPanel.Build(hud.PauseDialogue.Scene!);
+        UiKit.Button(panel, "Settings", "SETTINGS", UiKit.Centered(0f, 70f, 300f, 64f), Palette.Slate)
+            .WithShortcut(Key.O, "O", GamepadButton.Select)
+            .OnClick(settings, nameof(SettingsMenu.Open));
+        UiKit.Button(panel, "Home", "HOME", UiKit.Centered(0f, 150f, 300f, 64f), Palette.Coral)
             .WithShortcut(Key.H, "H")
             .OnClick(controller, nameof(GameController.HomeBtn));
         hud.PauseDialogue.SetActive(false);

@@ -1,5 +1,6 @@
 using Bitewater.Engine;
 using Bitewater.Game.Content;
+using Bitewater.Game.Flow;
 using Bitewater.Game.Hunt;
 using Bitewater.Game.Scenes.GamePlay;
 using Bitewater.Game.Ui;
@@ -15,6 +16,7 @@ public static class HuntHud
     // Keys of the on-screen controls. The fire, zoom and weapon keys are ones the input settings leave free,
     // so a press never also crouches, leans or goes prone. Fire stays off Enter, the menus' confirm key: a player
     // still firing as a dialogue appears must not answer it. Right Ctrl sits by the arrow keys that look.
+    // These are the defaults; the player's own bindings (ControlBindings) take their place as the HUD shows.
     public const Key FireKey = Key.RightControl;
     public const Key ZoomKey = Key.X;
     public const Key WeaponKey = Key.Tab;
@@ -24,14 +26,18 @@ public static class HuntHud
         var hud = new HuntHudParts();
         BuildStatus(play, hud);
         BuildControls(play, hud);
+        // The tutorial names the player's own keys and pad buttons, as bound when the level starts.
+        SettingsStore store = play.MainCanves.Scene!.Runtime.Settings;
+        string Key(string action) => ControlBindings.CapOf(ControlBindings.KeyOf(store, action));
+        string Pad(string action) => PadNames.Of(ControlBindings.PadOf(store, action));
         (string action, string keys, string pad)[] rows =
         [
-            ("Walk", "W A S D  /  stick, bottom left", "left stick"),
+            ("Walk", $"{Key(ControlBindings.Forward)} {Key(ControlBindings.Left)} {Key(ControlBindings.Back)} {Key(ControlBindings.Right)}  /  stick, bottom left", "left stick"),
             ("Look", "mouse  /  drag on the right  /  arrow keys", "right stick"),
-            ("Fire", "left button  /  hold FIRE  /  Right Ctrl", "hold RT"),
-            ("Zoom", "right button  /  hold ZOOM  /  X", "hold LT"),
-            ("Switch gun", "wheel  /  GUN  /  Tab", "Y"),
-            ("Pause", "II  /  Esc", "Start"),
+            ("Fire", $"left button  /  hold FIRE  /  {Key(ControlBindings.Fire)}", "hold " + Pad(ControlBindings.Fire)),
+            ("Zoom", $"right button  /  hold ZOOM  /  {Key(ControlBindings.Zoom)}", "hold " + Pad(ControlBindings.Zoom)),
+            ("Switch gun", $"wheel  /  GUN  /  {Key(ControlBindings.SwitchGun)}", Pad(ControlBindings.SwitchGun)),
+            ("Pause", $"II  /  {Key(ControlBindings.Pause)}", Pad(ControlBindings.Pause)),
         ];
         var tutorialRows = new (string action, string how)[rows.Length];
         for (int i = 0; i < rows.Length; i++) tutorialRows[i] = (rows[i].action, rows[i].keys);
@@ -57,6 +63,16 @@ public static class HuntHud
         hud.Total_Killed = UiKit.Label(kills, "Total_Killed", "0", UiKit.At(0.5f, 0.5f, 10f, 0f, 60f, 44f), 32f, align: TextAlign.Right);
         UiKit.Label(kills, "Slash", "/", UiKit.At(0.5f, 0.5f, 56f, 0f, 24f, 44f), 28f, Palette.Muted);
         hud.Target_text = UiKit.Label(kills, "Target_text", "0", UiKit.At(1f, 0.5f, -26f, 0f, 60f, 44f), 32f, Palette.Muted, TextAlign.Left);
+
+        // Threat help: arrows at the edges for alligators closing in out of view, a mark toward each bite.
+        hud.ThreatLeft = UiKit.Label(hud.HuntStatus, "ThreatLeft", "\u25C0", UiKit.At(0f, 0.5f, 50f, -60f, 80f, 120f), 76f, Palette.Danger);
+        hud.ThreatRight = UiKit.Label(hud.HuntStatus, "ThreatRight", "\u25B6", UiKit.At(1f, 0.5f, -50f, -60f, 80f, 120f), 76f, Palette.Danger);
+        hud.ThreatLeft.SceneObject.SetActive(false);
+        hud.ThreatRight.SceneObject.SetActive(false);
+        SceneObject bite = UiKit.Panel(hud.HuntStatus, "BiteMark", UiKit.Centered(0f, 0f, 40f, 40f), Palette.Danger, radius: 20f, outline: false);
+        hud.BiteMark = bite.GetComponent<Image>()!;
+        hud.BiteMark.BlocksTouches = false;
+        bite.SetActive(false);
         hud.HuntStatus.SetActive(false);
     }
 

@@ -20,4 +20,7 @@ public sealed class HuntHudParts
     public SceneObject CrosshairZoomed = null!;
     public SceneObject HitMarker = null!;
     public SceneObject Toturial_shark = null!;
+    public TextLabel ThreatLeft = null!;
+    public TextLabel ThreatRight = null!;
+    public Image BiteMark = null!;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Content;
+using Bitewater.Game.Flow;
 using Bitewater.Game.Hunt;
 using Bitewater.Game.Kits.FirstPerson;
 using Bitewater.Game.Scenes.GamePlay;
@@ -101,6 +102,15 @@ public static class HuntSet
             FPS_cam = hunter.Camera,
             FPS_Weapons = hunter.Weapons,
             LevelManager = levelManagerObject,
+            BiteMark = hud.HuntStatus.AddComponent(new BiteMark { Hunter = hunter.Player, Mark = hud.BiteMark }),
+        });
+        hud.HuntStatus.AddComponent(new ThreatArrows
+        {
+            Hunter = hunter.Player,
+            Eye = hunter.Camera.GetComponent<Camera>(),
+            Alligators = clones,
+            LeftArrow = hud.ThreatLeft,
+            RightArrow = hud.ThreatRight,
         });
         hunter.Body.SetActive(false);
         WireControls(hud, hunter);
@@ -206,8 +216,13 @@ public static class HuntSet
         hud.Weapon.OnHold(input, nameof(InputControl.NextWeapon));
         // The look pad is an invisible area with nothing to hang a key cap on; the tutorial names its arrow keys.
         hud.LookArea.AddComponent(new LookPad());
+        hud.LookArea.AddComponent(new BoundAction());
+        hud.Fire.SceneObject.AddComponent(new BoundAction { Action = ControlBindings.Fire });
+        hud.Zoom.SceneObject.AddComponent(new BoundAction { Action = ControlBindings.Zoom });
+        hud.Weapon.SceneObject.AddComponent(new BoundAction { Action = ControlBindings.SwitchGun });
         hud.JoystickArea.AddComponent(new Image { Color = new Color32(255, 255, 255, 40), CornerRadius = 125f, Outline = new Color32(255, 255, 255, 110), OutlineWidth = 3f });
         hud.JoystickArea.AddComponent(new VirtualJoystick { Radius = 80f, KeyHint = "W A S D" });
+        hud.JoystickArea.AddComponent(new BoundAction());
         hud.Crosshair.AddComponent(new CrosshairHud
         {
             Normal = hud.CrosshairNormal,

@@ -1,0 +1,127 @@
+using Bitewater.Engine;
+using Bitewater.Game.Ui;
+
+namespace Bitewater.Game.Flow;
+
+/// <summary>One action the player may rebind: its defaults, and the input-settings buttons that carry it.</summary>
+public sealed record BindableAction(string Name, Key DefaultKey, GamepadButton DefaultPad, params string[] InputButtons);
+
+/// <summary>
+/// The actions of play a player may put on other keys and pad buttons, stored under keys of their own, and how a
+/// binding reaches the game: the named buttons the scripts read, and every control marked with <see cref="BoundAction"/>.
+/// </summary>
+public static class ControlBindings
+{
+    public const string Fire = "Fire";
+    public const string Zoom = "Zoom";
+    public const string SwitchGun = "Switch gun";
+    public const string Pause = "Pause";
+    public const string Forward = "Forward";
+    public const string Back = "Back";
+    public const string Left = "Left";
+    public const string Right = "Right";
+    public const string Jump = "Jump";
+    public const string Crouch = "Crouch";
+    public const string Sprint = "Sprint";
+    public const string LookLeft = "Look left";
+    public const string LookRight = "Look right";
+    public const string LookUp = "Look up";
+    public const string LookDown = "Look down";
+
+    public static IReadOnlyList<BindableAction> Actions { get; } =
+    [
+        new(Fire, Key.RightControl, GamepadButton.RightTrigger),
+        new(Zoom, Key.X, GamepadButton.LeftTrigger),
+        new(SwitchGun, Key.Tab, GamepadButton.FaceUp),
+        new(Pause, Key.Escape, GamepadButton.Start),
+        new(Forward, Key.W, GamepadButton.None, "Forward"),
+        new(Back, Key.S, GamepadButton.None, "Back"),
+        new(Left, Key.A, GamepadButton.None, "Left"),
+        new(Right, Key.D, GamepadButton.None, "Right"),
+        new(Jump, Key.Space, GamepadButton.FaceDown, "Jump"),
+        new(Crouch, Key.C, GamepadButton.FaceRight, "Crouch"),
+        new(Sprint, Key.LeftShift, GamepadButton.LeftThumb, "Sprint"),
+        new(LookLeft, Key.Left, GamepadButton.None),
+        new(LookRight, Key.Right, GamepadButton.None),
+        new(LookUp, Key.Up, GamepadButton.None),
+        new(LookDown, Key.Down, GamepadButton.None),
+    ];
+
+    public static BindableAction Find(string name)
+    {
+        for (int i = 0; i < Actions.Count; i++) if (Actions[i].Name == name) return Actions[i];
+        throw new ArgumentException($"no action named '{name}'", nameof(name));
+    }
+
+    public static Key KeyOf(SettingsStore store, BindableAction action) =>
+        Enum.TryParse(store.GetString(SavedKeys.KeyBindingPrefix + action.Name), out Key key) && store.HasKey(SavedKeys.KeyBindingPrefix + action.Name)
+            ? key : action.DefaultKey;
+
+    public static GamepadButton PadOf(SettingsStore store, BindableAction action) =>
+        Enum.TryParse(store.GetString(SavedKeys.PadBindingPrefix + action.Name), out GamepadButton pad) && store.HasKey(SavedKeys.PadBindingPrefix + action.Name)
+            ? pad : action.DefaultPad;
+
+    public static Key KeyOf(SettingsStore store, string action) => KeyOf(store, Find(action));
+    public static GamepadButton PadOf(SettingsStore store, string action) => PadOf(store, Find(action));
+
+    public static void SetKey(SettingsStore store, BindableAction action, Key key) =>
+        store.SetString(SavedKeys.KeyBindingPrefix + action.Name, key.ToString());
+
+    public static void SetPad(SettingsStore store, BindableAction action, GamepadButton pad) =>
+        store.SetString(SavedKeys.PadBindingPrefix + action.Name, pad.ToString());
+
+    /// <summary>Back to the defaults: the stored bindings are set to them.</summary>
+    public static void Reset(SettingsStore store)
+    {
+        foreach (BindableAction action in Actions)
+        {
+            SetKey(store, action, action.DefaultKey);
+            SetPad(store, action, action.DefaultPad);
+        }
+    }
+
+    /// <summary>True when another action has the same key (or the same pad button, when <paramref name="pad"/>).</summary>
+    public static bool Conflicts(SettingsStore store, BindableAction action, bool pad)
+    {
+        foreach (BindableAction other in Actions)
+        {
+            if (ReferenceEquals(other, action)) continue;
+            if (pad ? PadOf(store, action) != GamepadButton.None && PadOf(store, other) == PadOf(store, action)
+                    : KeyOf(store, other) == KeyOf(store, action))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The name a key is shown by on caps and in the settings.</summary>
+    public static string CapOf(Key key) => key switch
+    {
+        Key.Escape => "Esc",
+        Key.RightControl => "RCtrl",
+        Key.LeftControl => "Ctrl",
+        Key.LeftShift => "Shift",
+        Key.RightShift => "RShift",
+        Key.LeftAlt => "Alt",
+        Key.Null => "-",
+        _ => key.ToString(),
+    };
+
+    /// <summary>The stored bindings, to the named buttons the scripts read and to the controls of the scene up now.</summary>
+    public static void Apply(Runtime runtime)
+    {
+        SettingsStore store = runtime.Settings;
+        InputSettings input = runtime.Input.Settings;
+        foreach (BindableAction action in Actions)
+        {
+            foreach (string button in action.InputButtons)
+            {
+                InputButton? old = input.FindButton(button);
+                if (old != null) input.Replace(old with { Keys = [KeyOf(store, action)], Gamepad = PadOf(store, action) });
+            }
+        }
+        if (runtime.ActiveScene is not { } scene) return;
+        var marked = new List<BoundAction>();
+        foreach (SceneObject root in scene.Roots) root.GetComponentsInChildren(marked, includeInactive: true);
+        foreach (BoundAction bound in marked) bound.Refresh();
+    }
+}

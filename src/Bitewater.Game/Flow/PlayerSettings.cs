@@ -1,0 +1,69 @@
+using System.Globalization;
+using Bitewater.Engine;
+
+namespace Bitewater.Game.Flow;
+
+/// <summary>
+/// The player's settings as the settings screen keeps them in the store: read with their defaults where nothing is
+/// stored yet, and applied to the sound, the mouse, the screen effects, the window and the controls.
+/// </summary>
+public static class PlayerSettings
+{
+    public const int DefaultVolume = 100;
+    public const int DefaultSensitivity = 100;
+    public const int MinSensitivity = 20;
+    public const int MaxSensitivity = 300;
+    /// <summary>The mouse's look per pixel at 100 %, the same turn as a drag on the look pad.</summary>
+    public const float BaseMouseLook = 0.1f;
+    /// <summary>Reduced flashes draw the pain flash at this share; reduced shake shakes the view this much.</summary>
+    public const float ReducedFlash = 0.3f;
+    public const float ReducedShake = 0.15f;
+
+    /// <summary>Window sizes the settings offer, as "W x H".</summary>
+    public static readonly string[] WindowSizes = ["1280x720", "1600x900", "1920x1080", "1280x800", "960x720", "800x600", "2560x1080"];
+
+    public static int Int(SettingsStore store, string key, int fallback) => store.HasKey(key) ? store.GetInt(key) : fallback;
+
+    public static bool On(SettingsStore store, string key) => store.GetInt(key) == 1;
+
+    public static string WindowSize(SettingsStore store) =>
+        store.HasKey(SavedKeys.WindowSize) ? store.GetString(SavedKeys.WindowSize) : WindowSizes[0];
+
+    public static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        int x = text.IndexOf('x');
+        return x > 0
+            && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width >= 320 && height >= 240;
+    }
+
+    /// <summary>Everything but the window, at once: sound, mouse, effects and controls.</summary>
+    public static void Apply(Runtime runtime)
+    {
+        SettingsStore store = runtime.Settings;
+        runtime.Audio.SetVolumes(Percent(store, SavedKeys.MasterVolume), Percent(store, SavedKeys.MusicVolume),
+            Percent(store, SavedKeys.EffectsVolume));
+        int sensitivity = Math.Clamp(Int(store, SavedKeys.MouseSensitivity, DefaultSensitivity), MinSensitivity, MaxSensitivity);
+        runtime.Input.MouseLookScale = BaseMouseLook * sensitivity / 100f;
+        runtime.Input.InvertMouseY = On(store, SavedKeys.InvertY);
+        runtime.Effects.FlashScale = On(store, SavedKeys.ReduceFlashes) ? ReducedFlash : 1f;
+        runtime.Effects.ShakeScale = On(store, SavedKeys.ReduceShake) ? ReducedShake : 1f;
+        runtime.Effects.ShowFrameRate = On(store, SavedKeys.ShowFrameRate);
+        ControlBindings.Apply(runtime);
+    }
+
+    /// <summary>The stored full screen and window size, asked of the window.</summary>
+    public static void ApplyWindow(Runtime runtime)
+    {
+        SettingsStore store = runtime.Settings;
+        if (!TryParseSize(WindowSize(store), out int w, out int h)) (w, h) = (1280, 720);
+        runtime.Window.Request(On(store, SavedKeys.Fullscreen), w, h);
+    }
+
+    /// <summary>True once the player has chosen a window in the settings.</summary>
+    public static bool HasWindowChoice(SettingsStore store) => store.HasKey(SavedKeys.WindowSize) || store.HasKey(SavedKeys.Fullscreen);
+
+    private static float Percent(SettingsStore store, string key) => Math.Clamp(Int(store, key, DefaultVolume), 0, 100) / 100f;
+}

@@ -1,0 +1,154 @@
+using System.Globalization;
+using Bitewater.Engine;
+
+namespace Bitewater.Game.Flow;
+
+/// <summary>
+/// The settings dialogue, on Home and in the pause of play: volumes, the mouse, the window, gentler effects, the
+/// frame-rate counter and the controls. Every change is stored, saved and applied at once.
+/// </summary>
+public sealed class SettingsMenu : Script
+{
+    public SceneObject? Dialogue;
+    public SceneObject? GeneralPage;
+    public SceneObject? ControlsPage;
+    public Button? DoneButton;
+    public TextLabel? Prompt;
+
+    private readonly List<(TextLabel Label, Func<string> Text, Func<bool>? Warn)> shown = new();
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly GamepadButton[] AllPadButtons = Enum.GetValues<GamepadButton>();
+    private BindableAction? listening;
+    private bool listeningForPad;
+
+    /// <summary>Named so a script or test can tell which binding is waiting for its key.</summary>
+    public string? Listening => listening?.Name;
+
+    /// <summary>A value shown by a label, written again after every change; <paramref name="warn"/> colours it red.</summary>
+    public void Show(TextLabel label, Func<string> text, Func<bool>? warn = null) => shown.Add((label, text, warn));
+
+    public void Open()
+    {
+        Dialogue!.SetActive(true);
+        ShowPage(general: true);
+        Refresh();
+    }
+
+    public void Close()
+    {
+        listening = null;
+        Dialogue!.SetActive(false);
+    }
+
+    public void ShowGeneral() => ShowPage(general: true);
+    public void ShowControls() => ShowPage(general: false);
+
+    private void ShowPage(bool general)
+    {
+        GeneralPage!.SetActive(general);
+        ControlsPage!.SetActive(!general);
+        listening = null;
+        Refresh();
+    }
+
+    public void Step(string key, int by, int min, int max, int fallback)
+    {
+        int value = Math.Clamp(PlayerSettings.Int(Settings, key, fallback) + by, min, max);
+        Settings.SetInt(key, value);
+        Changed();
+    }
+
+    public void Toggle(string key)
+    {
+        Settings.SetInt(key, PlayerSettings.On(Settings, key) ? 0 : 1);
+        Changed();
+        if (key == SavedKeys.Fullscreen) PlayerSettings.ApplyWindow(Runtime);
+    }
+
+    public void NextWindowSize()
+    {
+        string[] sizes = PlayerSettings.WindowSizes;
+        int at = Array.IndexOf(sizes, PlayerSettings.WindowSize(Settings));
+        Settings.SetString(SavedKeys.WindowSize, sizes[(at + 1) % sizes.Length]);
+        Changed();
+        PlayerSettings.ApplyWindow(Runtime);
+    }
+
+    /// <summary>The next key (or pad button) pressed becomes the action's; Esc leaves it as it was.</summary>
+    public void Listen(BindableAction action, bool pad)
+    {
+        listening = action;
+        listeningForPad = pad;
+        Refresh();
+    }
+
+    public void ResetControls()
+    {
+        ControlBindings.Reset(Settings);
+        listening = null;
+        Changed();
+    }
+
+    protected override void Update()
+    {
+        if (listening == null) return;
+        InputState input = Runtime.Input;
+        if (input.GetKeyDown(Key.Escape))
+        {
+            listening = null;
+            Refresh();
+            return;
+        }
+        if (listeningForPad)
+        {
+            for (int i = 1; i < AllPadButtons.Length; i++)
+                if (input.GetGamepadButtonDown(AllPadButtons[i])) { Bind(AllPadButtons[i]); return; }
+            return;
+        }
+        for (int i = 1; i < AllKeys.Length; i++)
+            if (input.GetKeyDown(AllKeys[i])) { Bind(AllKeys[i]); return; }
+    }
+
+    private void Bind(Key key)
+    {
+        ControlBindings.SetKey(Settings, listening!, key);
+        listening = null;
+        Changed();
+    }
+
+    private void Bind(GamepadButton pad)
+    {
+        ControlBindings.SetPad(Settings, listening!, pad);
+        listening = null;
+        Changed();
+    }
+
+    private void Changed()
+    {
+        Settings.Save();
+        PlayerSettings.Apply(Runtime);
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        for (int i = 0; i < shown.Count; i++)
+        {
+            (TextLabel label, Func<string> text, Func<bool>? warn) = shown[i];
+            label.Text = text();
+            label.Color = warn != null && warn() ? new Color32(255, 110, 100, 255) : new Color32(255, 255, 255, 255);
+        }
+        // While a binding waits for its key, Esc is the way out of the wait, not out of the dialogue.
+        if (DoneButton != null) DoneButton.Interactable = listening == null;
+        if (Prompt != null)
+        {
+            Prompt.Text = listening == null ? "Click a binding to change it. Red ones are taken twice."
+                : (listeningForPad ? "Press a pad button for " : "Press a key for ") + listening.Name + "  (Esc keeps it)";
+        }
+    }
+
+    /// <summary>A percent as the settings show it.</summary>
+    public static string PercentText(int value) => value.ToString(CultureInfo.InvariantCulture) + " %";
+
+    public static string OnOff(bool on) => on ? "On" : "Off";
+}
