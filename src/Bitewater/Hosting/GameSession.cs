@@ -27,7 +27,7 @@ public sealed class GameSession : IDisposable
         Runtime = new Runtime(catalogue, store, platform, seed);
         if (options.Log)
         {
-            Runtime.Log.Listener = Console.WriteLine;
+            Runtime.Log.Listener = static line => Console.WriteLine(ConsoleText.Escape(line));
             Runtime.SceneLoaded += scene => Console.WriteLine($"scene: {scene.Name}");
         }
         Console.CancelKeyPress += OnCancel;
