@@ -58,8 +58,8 @@ public sealed class SettingsStore
         var store = new SettingsStore(folder, gameName, reportError);
         if (folder is null)
         {
-            store.report(OneLine(store.noticePrefix + "no folder to save in (XDG_DATA_HOME is not set and HOME names no "
-                + "folder); playing on without saving"));
+            store.report(OneLine(store.noticePrefix + "no folder to save in (XDG_DATA_HOME is unset or relative, and HOME "
+                + "names no folder); playing on without saving"));
         }
         return store;
     }

@@ -333,13 +333,14 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Empty(messages);
     }
 
+    // The first entry alone would open every hunt level.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ADamagedEntryDropsTheEntriesReadBeforeIt(bool withBackup)
+    [InlineData("""{"tool": 1, "ints": {"unlocking_no_pref_fps": 10, "Level_fps": "x"}, "strings": {"Mode": "scuba"}}""", false)]
+    [InlineData("""{"tool": 1, "ints": {"unlocking_no_pref_fps": 10, "Level_fps": "x"}, "strings": {"Mode": "scuba"}}""", true)]
+    [InlineData("""{"strings": {"Mode": "scuba"}, "ints": {"unlocking_no_pref_fps": 10}, "version": 7}""", false)]
+    [InlineData("""{"strings": {"Mode": "scuba", "Gun": 1}, "ints": {"unlocking_no_pref_fps": 10}}""", true)]
+    public void ADamagedEntryDropsTheEntriesReadBeforeIt(string text, bool withBackup)
     {
-        // The first entry alone would open every hunt level.
-        const string text = """{"tool": 1, "ints": {"unlocking_no_pref_fps": 10, "Level_fps": "x"}, "strings": {"Mode": "scuba"}}""";
         Write("settings.json", text);
         if (withBackup)
         {
@@ -357,6 +358,26 @@ public sealed class SettingsStoreTests : IDisposable
         using JsonDocument saved = JsonDocument.Parse(Read("settings.json"));
         Assert.Equal(["version", "ints", "strings"], saved.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Equal(text, Read(CorruptName));
+    }
+
+    [Fact]
+    public void StoresHoldingTheSameKeysSaveTheSameFile()
+    {
+        SettingsStore first = Open(dir.File("a"));
+        first.SetInt("b", 2);
+        first.SetInt("a", 1);
+        first.SetString("Z", "z");
+        first.SetString("a", "a");
+        first.Save();
+        SettingsStore second = Open(dir.File("b"));
+        second.SetString("a", "a");
+        second.SetString("Z", "z");
+        second.SetInt("a", 1);
+        second.SetInt("b", 2);
+        second.Save();
+
+        Assert.Equal(Read("a/settings.json"), Read("b/settings.json"));
+        Assert.Contains("\"a\": 1,\n    \"b\": 2", Read("a/settings.json").ReplaceLineEndings("\n"));
     }
 
     [Fact]
