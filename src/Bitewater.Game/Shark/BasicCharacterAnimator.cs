@@ -96,7 +96,7 @@ public sealed class BasicCharacterAnimator : Script
         shark.Parent!.FindChild(SharkCameraName)!.SetActive(false);
         shark.FindChild(SceneObject.Name)!.SetActive(false);
         MainCam!.SetActive(true);
-        ScreenFade fade = SceneObject.GetComponent<ScreenFade>() ?? SceneObject.AddComponent(new ScreenFade());
+        ScreenFade fade = GetComponent<ScreenFade>()!;
         fade.FadeOut(1f);
         fade.FadeIn(1f);
         Game_Controller!.SendMessage(Messages.ResetAllControls);

@@ -98,7 +98,7 @@ public sealed class GameController_Basic : Script
     // To black and back, both asked for at once: the fades run one after the other.
     private void FadeThrough()
     {
-        ScreenFade fade = SceneObject.GetComponent<ScreenFade>() ?? SceneObject.AddComponent(new ScreenFade());
+        ScreenFade fade = GetComponent<ScreenFade>()!;
         fade.FadeOut(1f);
         fade.FadeIn(1f);
     }

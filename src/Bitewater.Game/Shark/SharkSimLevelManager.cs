@@ -96,7 +96,7 @@ public sealed class SharkSimLevelManager : Script
         StartSequence(LoadGAmeOver());
     }
 
-    private ScreenFade Fade() => SceneObject.GetComponent<ScreenFade>() ?? SceneObject.AddComponent(new ScreenFade());
+    private ScreenFade Fade() => GetComponent<ScreenFade>()!;
 
     private IEnumerator<Wait> Delay()
     {

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Bitewater.Engine;
+
+namespace Bitewater.Game.Shark;
+
+/// <summary>A cloud of blood that swells and drifts up each time it is shown (a catch in the shark's jaws).</summary>
+public sealed class BloodPuff : Script
+{
+    private Vector3 restPosition;
+    private float age;
+
+    public float GrowSeconds = 1.6f;
+    public float FinalScale = 2.6f;
+
+    protected override void Awake() => restPosition = SceneObject.LocalPosition;
+
+    protected override void OnEnable()
+    {
+        age = 0f;
+        SceneObject.LocalScale = new Vector3(0.3f);
+        SceneObject.LocalPosition = restPosition;
+    }
+
+    protected override void Update()
+    {
+        age += Time.DeltaTime;
+        float t = MathF.Min(1f, age / GrowSeconds);
+        float eased = 1f - (1f - t) * (1f - t);
+        SceneObject.LocalScale = new Vector3(float.Lerp(0.3f, FinalScale, eased));
+        SceneObject.LocalPosition = restPosition + new Vector3(0f, 0.4f * eased, 0f);
+    }
+}
