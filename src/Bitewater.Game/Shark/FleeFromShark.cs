@@ -18,13 +18,16 @@ public sealed class FleeFromShark : Script
     public float AlarmDistance = 9f;
     public float FleeSpeedFactor = 1.9f;
     public float TurnPause = 2.5f;
+    public float PaceSpread = 0.15f;
 
     public bool IsAlarmed { get; private set; }
 
     protected override void Start()
     {
         mover = GetComponent<PathMover>();
-        calmSpeed = mover!.Speed;
+        // No two prey keep quite the same pace, and the run's seed decides who is quick today.
+        mover!.Speed *= Runtime.Random.Range(1f - PaceSpread, 1f + PaceSpread);
+        calmSpeed = mover.Speed;
         shark = Scene.FindWithTag(Tags.SharkPlayer);
     }
 

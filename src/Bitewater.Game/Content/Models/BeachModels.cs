@@ -46,12 +46,12 @@ public static class BeachModels
     {
         var rng = new XorShift32(seed);
         var b = new MeshBuilder();
-        for (int i = 0; i < 9; i++)
+        for (int i = 0; i < 12; i++)
         {
-            var top = new Vector3(rng.Range(-7f, 7f), -0.1f, rng.Range(-7f, 7f));
-            var bottom = top + new Vector3(rng.Range(0.8f, 1.6f), -rng.Range(5f, 7f), rng.Range(0.2f, 0.8f));
-            b.Color = Color32.FromRgb(0xCFEFFF).WithAlpha((byte)rng.Range(22, 40));
-            b.Tube(top, bottom, rng.Range(0.4f, 0.8f), rng.Range(0.9f, 1.5f), 6, caps: false);
+            var top = new Vector3(rng.Range(-12f, 12f), -0.1f, rng.Range(-12f, 12f));
+            var bottom = top + new Vector3(rng.Range(0.8f, 1.6f), -rng.Range(4f, 6f), rng.Range(0.2f, 0.8f));
+            b.Color = Color32.FromRgb(0xCFEFFF).WithAlpha((byte)rng.Range(8, 16));
+            b.Tube(top, bottom, rng.Range(0.15f, 0.35f), rng.Range(0.4f, 0.8f), 5, caps: false);
         }
         return b.Build();
     }
