@@ -16,7 +16,7 @@ public static class SharkSounds
             b.Mix(Synth.Noise(0.45f, (uint)(90 + i)).BandPassSweep(260f, 520f, 1.3f).Shape(t => MathF.Sin(MathF.PI * t / 0.45f)), at, 0.55f);
         }
         b.Mix(Synth.Noise(length, 99).LowPass(180f), 0f, 0.25f);
-        return b.ToSound(0.6f);
+        return b.Fade(0.02f, 0.02f).ToSound(0.85f);
     }
 
     /// <summary>A dolphin's distress: quick clicks, then two rising whistles.</summary>

@@ -15,7 +15,9 @@ public static class SharkContent
     public static SwimmingParts Shark => GameContent.Cached("PlayerShark", () => SeaCreatureModels.SharkParts());
     public static SwimmingParts HostileShark => GameContent.Cached("HostileShark",
         () => SeaCreatureModels.SharkParts(Color32.FromRgb(0x3C4650), Color32.FromRgb(0x5E6A74)));
-    public static SwimmingParts Dolphin => GameContent.Cached("Dolphin", SeaCreatureModels.DolphinParts);
+    public static SwimmingParts Dolphin => GameContent.Cached("DolphinParts", SeaCreatureModels.DolphinParts);
+    /// <summary>The dolphin in one piece (held in the jaws); the menus show the same mesh.</summary>
+    public static MeshData DolphinWhole => GameContent.Mesh("Dolphin", SeaCreatureModels.Dolphin);
     public static MeshData Swimmer(int look) => GameContent.Mesh("Swimmer" + look, () => SeaCreatureModels.Swimmer(look));
     public static MeshData Diver => GameContent.Mesh("Diver", SeaCreatureModels.Diver);
     public static MeshData Boat => GameContent.Mesh("Boat", SeaCreatureModels.Boat);

@@ -87,7 +87,7 @@ public static class SharkRig
 
     private static MeshData HeldMesh(string prey) => prey switch
     {
-        BasicCharacterAnimator.DolphinName => SharkContent.Dolphin.Combined(),
+        BasicCharacterAnimator.DolphinName => SharkContent.DolphinWhole,
         SharkLevels.DiverName => SharkContent.Diver,
         _ => SharkContent.Swimmer(2),
     };
