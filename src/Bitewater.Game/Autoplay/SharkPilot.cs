@@ -21,6 +21,12 @@ public sealed class SharkPilot : Pilot
     private float breakOffUntil;
     private float breakOffTurn;
     private SceneObject? chased;
+    private SceneObject? upButton;
+    private SceneObject? tutorial;
+    private SceneObject? objective;
+
+    private static readonly string[] Dialogues =
+        [nameof(GameController_Basic.TutorialCancel_Button_Click), nameof(GameController_Basic.ObjectiveDialogueOk_Button_Click)];
 
     /// <summary>Degrees off the prey's bearing that put the stick fully over.</summary>
     public const float FullTurnDegrees = 25f;
@@ -29,15 +35,18 @@ public sealed class SharkPilot : Pilot
 
     public override void Fly(Scene scene, PilotControls controls)
     {
-        if (DismissDialogues(controls, nameof(GameController_Basic.TutorialCancel_Button_Click), nameof(GameController_Basic.ObjectiveDialogueOk_Button_Click)))
-            return;
+        tutorial ??= scene.FindIncludingInactive("Toturial_shark");
+        objective ??= scene.FindIncludingInactive("ObjectiveDialouge");
+        // Looked for only while one is up: searching the controls by handler costs a little every time.
+        if ((tutorial is { ActiveInHierarchy: true } || objective is { ActiveInHierarchy: true }) && DismissDialogues(controls, Dialogues)) return;
         shark ??= scene.Find("SharkPlayer");
         levels ??= scene.Find("Levels");
-        if (shark == null || levels == null) return;
+        upButton ??= scene.FindIncludingInactive("UpButton");
+        if (shark == null || levels == null || upButton == null) return;
         SceneObject? level = ShownLevel(levels);
         // While a catch has the controls hidden, let go of everything: a key held across it would not press
         // the up and down buttons again when they come back.
-        if (level == null || !controls.IsShown(nameof(PlayerScript.MoveUp))) return;
+        if (level == null || !upButton.ActiveInHierarchy) return;
 
         Vector3 at = shark.Position;
         SceneObject? prey = Nearest(level, at, Tags.Targets);
