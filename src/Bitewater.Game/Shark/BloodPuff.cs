@@ -9,15 +9,16 @@ public sealed class BloodPuff : Script
     private Vector3 restPosition;
     private float age;
 
-    public float GrowSeconds = 1.6f;
-    public float FinalScale = 2.6f;
+    public float GrowSeconds = 2.5f;
+    public float FinalScale = 1.1f;
+    public float StartScale = 0.15f;
 
     protected override void Awake() => restPosition = SceneObject.LocalPosition;
 
     protected override void OnEnable()
     {
         age = 0f;
-        SceneObject.LocalScale = new Vector3(0.3f);
+        SceneObject.LocalScale = new Vector3(StartScale);
         SceneObject.LocalPosition = restPosition;
     }
 
@@ -26,7 +27,7 @@ public sealed class BloodPuff : Script
         age += Time.DeltaTime;
         float t = MathF.Min(1f, age / GrowSeconds);
         float eased = 1f - (1f - t) * (1f - t);
-        SceneObject.LocalScale = new Vector3(float.Lerp(0.3f, FinalScale, eased));
-        SceneObject.LocalPosition = restPosition + new Vector3(0f, 0.4f * eased, 0f);
+        SceneObject.LocalScale = new Vector3(float.Lerp(StartScale, FinalScale, eased));
+        SceneObject.LocalPosition = restPosition + new Vector3(0f, 0.3f * eased, -0.4f * eased);
     }
 }

@@ -37,7 +37,7 @@ public static class SharkRig
         parts.CameraTarget.LocalPosition = new Vector3(0f, 0.66f, 0f);
 
         SceneObject sharkCamera = root.AddChild(BasicCharacterAnimator.SharkCameraName);
-        sharkCamera.LocalPosition = new Vector3(2.1f, 0.7f, 3.3f);
+        sharkCamera.LocalPosition = new Vector3(2.3f, 0.45f, 2.4f);
         sharkCamera.AddComponent(new Camera { IsMain = true, FieldOfView = 55f, NearClip = 0.05f });
         sharkCamera.LookAt(root.TransformPoint(new Vector3(0f, 0f, 1.4f)));
         sharkCamera.SetActive(false);
@@ -78,6 +78,8 @@ public static class SharkRig
             held.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 90f * Euler.Deg2Rad);
             held.AddChild("Figure").AddComponent(new MeshRenderer { Mesh = HeldMesh(PreyNames[i]), Material = new Material { Name = "Prey", CullBackFaces = true } });
             SceneObject blood = held.AddChild("Blood");
+            // Below and behind the prey, in the held figure's frame (turned across the jaws).
+            blood.LocalPosition = new Vector3(0.5f, -0.25f, 0f);
             blood.AddComponent(new MeshRenderer { Mesh = SharkContent.Blood, Material = new Material { Name = "Blood", Translucent = true } });
             blood.AddComponent(new BloodPuff());
             held.SetActive(false);
