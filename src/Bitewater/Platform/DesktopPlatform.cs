@@ -3,7 +3,7 @@ using Bitewater.Engine;
 namespace Bitewater.Platform;
 
 /// <summary>
-/// The desktop's answers to what a phone would do: a vibration shakes the view, the screen's sleep
+/// The desktop's answers to what a phone would do: a vibration shakes the view and rumbles a gamepad, the screen's sleep
 /// time-out is only remembered, and links go to the browser once <see cref="SafeUrl"/> has passed them.
 /// </summary>
 public sealed class DesktopPlatform : IPlatform
@@ -12,11 +12,17 @@ public sealed class DesktopPlatform : IPlatform
     public const float ShakeSeconds = 0.3f;
 
     private readonly Func<string, Action<string>, bool> open;
+    private readonly Action<float> rumble;
     private DebugLog? log;
     private ScreenEffects? effects;
 
     /// <param name="open">Opens a checked address; xdg-open by default. Tests put a recorder here.</param>
-    public DesktopPlatform(Func<string, Action<string>, bool>? open = null) => this.open = open ?? XdgOpen.Open;
+    /// <param name="rumble">Rumbles a gamepad for some seconds; the first pad's motors by default.</param>
+    public DesktopPlatform(Func<string, Action<string>, bool>? open = null, Action<float>? rumble = null)
+    {
+        this.open = open ?? XdgOpen.Open;
+        this.rumble = rumble ?? GamepadRumble.Pulse;
+    }
 
     public int SleepTimeout { get; private set; }
 
@@ -31,6 +37,7 @@ public sealed class DesktopPlatform : IPlatform
     {
         log?.Write("vibrate");
         effects?.StartShake(ShakeSeconds);
+        rumble(ShakeSeconds);
     }
 
     public void SetSleepTimeout(int seconds) => SleepTimeout = seconds;

@@ -5,10 +5,10 @@ namespace Bitewater.Game.Tests.Platform;
 
 public class DesktopPlatformTests
 {
-    private static (DesktopPlatform Platform, HeadlessHost Host, List<string> Opened) Make()
+    private static (DesktopPlatform Platform, HeadlessHost Host, List<string> Opened) Make(List<float>? rumbles = null)
     {
         var opened = new List<string>();
-        var platform = new DesktopPlatform((url, _) => { opened.Add(url); return true; });
+        var platform = new DesktopPlatform((url, _) => { opened.Add(url); return true; }, seconds => rumbles?.Add(seconds));
         var host = new HeadlessHost(new SceneCatalogue().Add("Empty", _ => { }));
         platform.Bind(host.Runtime);
         host.Load("Empty");
@@ -16,15 +16,17 @@ public class DesktopPlatformTests
     }
 
     [Fact]
-    public void A_vibration_shakes_the_view_and_is_logged()
+    public void A_vibration_shakes_the_view_rumbles_the_pad_and_is_logged()
     {
-        var (platform, host, _) = Make();
+        var rumbles = new List<float>();
+        var (platform, host, _) = Make(rumbles);
 
         platform.Vibrate();
         host.Step();
 
         Assert.True(host.Runtime.Effects.Shake > 0f);
         Assert.True(host.Log.Contains("vibrate"));
+        Assert.Equal([DesktopPlatform.ShakeSeconds], rumbles);
     }
 
     [Fact]
