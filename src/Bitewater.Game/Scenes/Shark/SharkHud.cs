@@ -120,7 +120,7 @@ public static class SharkHud
     {
         hud.FailDialouge = UiKit.Dimmer(hud.DialogueCanvas, "FailDialouge");
         SceneObject panel = UiKit.Panel(hud.FailDialouge, "Panel", UiKit.Centered(0f, 0f, 640f, 200f));
-        UiKit.Label(panel, "Title", "THE BAY", UiKit.At(0.5f, 0f, 0f, 34f, 500f, 40f), 24f, Palette.Muted);
+        UiKit.Label(panel, "Title", "SHARK BAY", UiKit.At(0.5f, 0f, 0f, 34f, 500f, 40f), 24f, Palette.Muted);
         UiKit.Label(panel, "Message", "-> Mission Failed!!!\n  The shark is worn out...", UiKit.Centered(0f, 20f, 600f, 120f), 38f, Palette.Sand);
         hud.FailDialouge.SetActive(false);
     }

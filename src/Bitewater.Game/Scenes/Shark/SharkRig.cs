@@ -45,7 +45,7 @@ public static class SharkRig
         parts.JoyStickCam = BuildStick(scene, parts);
         parts.FollowCamera = scene.CreateObject("MainCamera");
         parts.FollowCamera.AddComponent(new Camera { IsMain = true, FieldOfView = 62f, NearClip = 0.1f, FarClip = 400f });
-        parts.FollowCamera.AddComponent(new FollowCamera { Target = parts.CameraTarget, Distance = 5.5f, Height = 0.45f, Damping = 6f });
+        parts.FollowCamera.AddComponent(new FollowCamera { Target = parts.CameraTarget, Distance = 5f, Height = 0.45f, Damping = 6f, LookHeight = -0.55f });
         parts.FollowCamera.Position = Start + new Vector3(0f, 1f, -6f);
         return parts;
     }
