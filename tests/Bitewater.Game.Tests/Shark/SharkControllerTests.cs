@@ -76,6 +76,21 @@ public sealed class SharkControllerTests
         play.Host.Click("RESUME");
         Assert.True(play.Player.Enabled);
         Assert.Equal(1f, play.Host.Runtime.Time.TimeScale);
+
+        // Esc pauses, and Esc again resumes.
+        Tap(play, Key.Escape);
+        Assert.Equal(0f, play.Host.Runtime.Time.TimeScale);
+        Tap(play, Key.Escape);
+        Assert.Equal(1f, play.Host.Runtime.Time.TimeScale);
+        Assert.False(play.Host.Scene.FindIncludingInactive("PauseDialogue")!.ActiveSelf);
+    }
+
+    private static void Tap(SharkDriver play, Key key)
+    {
+        play.Host.Key(key, true);
+        play.Host.Step();
+        play.Host.Key(key, false);
+        play.Host.Step();
     }
 
     [Theory]

@@ -92,6 +92,25 @@ public sealed class SharkObjectivesTests
     }
 
     [Fact]
+    public void Prey_speed_up_and_turn_away_when_the_shark_comes_close()
+    {
+        var play = new SharkDriver(level: 1);
+        play.Begin();
+        SceneObject swimmer = play.Level(1).FindChild("Swimmer")!;
+        PathMover path = swimmer.GetComponent<PathMover>()!;
+        float calm = path.Speed;
+        // Six metres ahead of the swimmer, deep enough not to touch it.
+        Vector3 ahead = swimmer.Position + swimmer.Forward * 6f;
+        play.PlaceShark(new Vector3(ahead.X, -3f, ahead.Z));
+        play.Host.RunFor(1.5f);
+
+        Assert.True(swimmer.GetComponent<FleeFromShark>()!.IsAlarmed);
+        Assert.True(path.Speed > calm * 1.5f);
+        Vector3 away = swimmer.Position - play.Shark.Position;
+        Assert.True(Vector3.Dot(swimmer.Forward, away) > 0f, "the swimmer still heads for the shark");
+    }
+
+    [Fact]
     public void Swimmers_swim_and_bathers_stand()
     {
         var play = new SharkDriver(level: 1);
