@@ -72,6 +72,23 @@ public sealed class SharkPlaythroughTests
     }
 
     [Fact]
+    public void Stings_count_once_a_second_and_a_lingering_jellyfish_once()
+    {
+        var play = new SharkDriver(level: 5);
+        play.Begin();
+        SceneObject level = play.Level(5);
+        var jellies = new List<SceneObject>();
+        for (int i = 0; i < level.ChildCount; i++)
+            if (level.GetChild(i)!.Name == "Jellyfish") jellies.Add(level.GetChild(i)!);
+        foreach (SceneObject jelly in jellies) jelly.GetComponent<PathMover>()!.Pause();
+
+        // Two at once are one sting; staying in touch for three seconds adds none.
+        foreach (SceneObject jelly in jellies) jelly.Position = play.Model.TransformPoint(new Vector3(0f, 0f, 0.9f));
+        play.Host.RunFor(3f);
+        Assert.Equal(0.85f, play.HealthBar.LocalScale.X, 4);
+    }
+
+    [Fact]
     public void Time_up_ends_the_level_lost_by_time()
     {
         var play = new SharkDriver(level: 1);
