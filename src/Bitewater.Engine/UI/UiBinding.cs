@@ -25,9 +25,13 @@ public sealed class UiBinding
     public string Method { get; }
     public string? Argument { get; }
 
+    // Made on first ask and kept: pilots and scripts look controls up by these every frame.
+    private string? handler;
+    private string? qualifiedHandler;
+
     /// <summary>"Method" or "Method(argument)", as scripted clicks name a control.</summary>
-    public string Handler => Argument == null ? Method : $"{Method}({Argument})";
-    public string QualifiedHandler => Target == null ? Handler : $"{Target.GetType().Name}.{Handler}";
+    public string Handler => handler ??= Argument == null ? Method : $"{Method}({Argument})";
+    public string QualifiedHandler => qualifiedHandler ??= Target == null ? Handler : $"{Target.GetType().Name}.{Handler}";
 
     public void Invoke()
     {
@@ -49,6 +53,7 @@ public sealed class UiBinding
         if (Target == null) return this;
         var copy = (UiBinding)MemberwiseClone();
         copy.Target = map(Target);
+        copy.qualifiedHandler = null;
         return copy;
     }
 }

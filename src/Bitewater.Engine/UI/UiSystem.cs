@@ -232,8 +232,9 @@ public sealed class UiSystem
     private static bool HandlerMatches(Component control, string target)
     {
         IReadOnlyList<UiBinding> bindings = control is Button b ? b.Bindings : ((HoldButton)control).Bindings;
-        foreach (UiBinding binding in bindings)
-            if (binding.Handler == target || binding.QualifiedHandler == target) return true;
+        // Indexed, not foreach: an interface's enumerator is boxed, and pilots look controls up every frame.
+        for (int i = 0; i < bindings.Count; i++)
+            if (bindings[i].Handler == target || bindings[i].QualifiedHandler == target) return true;
         return false;
     }
 

@@ -29,8 +29,7 @@ public sealed class HuntPilot : Pilot
 
     public override void Fly(Scene scene, PilotControls controls)
     {
-        if (DismissDialogues(controls, nameof(GameController.TutorialCancel_Button_Click),
-            nameof(GameController.ObjectiveDialogueOk_Button_Click))) return;
+        if (DismissDialogues(controls, GamePlayDialogues)) return;
         if (!Find(scene)) return;
         InputState input = controls.Runtime.Input;
         // Nothing to do until the mouse looks (play has begun and nothing is paused).

@@ -1,4 +1,5 @@
 using Bitewater.Engine;
+using Bitewater.Game.Hunt;
 
 namespace Bitewater.Game.Autoplay;
 
@@ -12,8 +13,12 @@ public abstract class Pilot
     /// <summary>Decides this frame's controls. Called once a frame while the play scene is up, paused or not.</summary>
     public abstract void Fly(Scene scene, PilotControls controls);
 
-    /// <summary>Closes the tutorial and the objective dialogue of the play scenes when they are shown.</summary>
-    protected static bool DismissDialogues(PilotControls controls, params string[] handlers)
+    /// <summary>The close buttons of the tutorial and the objective dialogue of "GamePlay".</summary>
+    protected static readonly string[] GamePlayDialogues =
+        [nameof(GameController.TutorialCancel_Button_Click), nameof(GameController.ObjectiveDialogueOk_Button_Click)];
+
+    /// <summary>Clicks the first shown of these dialogue buttons; true when one was.</summary>
+    protected static bool DismissDialogues(PilotControls controls, string[] handlers)
     {
         for (int i = 0; i < handlers.Length; i++)
             if (controls.Click(handlers[i])) return true;

@@ -28,7 +28,7 @@ public sealed class ScubaPilot : Pilot
 
     public override void Fly(Scene scene, PilotControls controls)
     {
-        if (DismissDialogues(controls, nameof(GameController.TutorialCancel_Button_Click), nameof(GameController.ObjectiveDialogueOk_Button_Click))) return;
+        if (DismissDialogues(controls, GamePlayDialogues)) return;
         if (wariness < 0f) wariness = 0.85f + 0.3f * controls.Random.Value;
         diver ??= scene.Find("Scuba_Player/Diver");
         levels ??= scene.Find("LevelActivator");
