@@ -51,7 +51,7 @@ public static class WindowRun
                 + $"{loop.Periods.Median():F1} ms from frame to frame{(options.Uncapped ? " uncapped" : "")}, "
                 + $"{loop.Allocations.BytesPerFrame:F0} bytes allocated a steady frame ({loop.Allocations.AllocatingFrames} of "
                 + $"{loop.Allocations.SteadyFrames} allocated, at most {loop.Allocations.LargestFrame}), "
-                + $"{renderer.DrawCalls} draw calls and {renderer.Culled} meshes culled in the last");
+                + $"{renderer.DrawCalls} draw calls, {renderer.Triangles} triangles and {renderer.Culled} meshes culled in the last");
             session.Finish();
             return session.ExitCode;
         }
