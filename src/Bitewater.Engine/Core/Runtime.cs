@@ -56,6 +56,8 @@ public sealed class Runtime
     internal Animations Animations { get; } = new();
     public SequenceRunner Sequences { get; }
     public DelayedCalls DelayedCalls { get; }
+    /// <summary>What outlives a scene load: flags the game keeps for the whole run.</summary>
+    public ProgramState State { get; } = new();
 
     /// <summary>Where input comes from each frame: the window, a script, or nothing.</summary>
     public IInputSource? InputSource { get; set; }

@@ -34,6 +34,15 @@ public sealed class PathMover : Script
     public void Pause() => IsPaused = true;
     public void Resume() => IsPaused = false;
 
+    /// <summary>Turns back: heads for the point it last passed and goes round the path the other way.</summary>
+    public void Reverse()
+    {
+        int count = PointCount;
+        if (count < 2 || Mode == PathMode.Once) return;
+        step = -step;
+        target = Mode == PathMode.Loop ? ((target + step) % count + count) % count : Math.Clamp(target + step, 0, count - 1);
+    }
+
     public Vector3 PointAt(int index) => Points != null ? Points[index].Position : Waypoints[index];
 
     protected internal override void Start()
@@ -88,7 +97,7 @@ public sealed class PathMover : Script
                 target++;
                 return true;
             case PathMode.Loop:
-                target = (target + 1) % count;
+                target = ((target + step) % count + count) % count;
                 return true;
             default:
                 if (target + step < 0 || target + step >= count) step = -step;

@@ -85,7 +85,7 @@ public sealed class InputScriptPlayer : IInputSource
                 break;
             case ScriptActionKind.Screenshot:
                 if (screenshot != null) screenshot(action.File!);
-                else runtime.Log.Write($"script: screenshot {action.File} needs the window (nothing is drawn headless)");
+                else runtime.Log.Write($"script: screenshot {ConsoleText.Escape(action.File)} needs the window (nothing is drawn headless)");
                 break;
             case ScriptActionKind.Quit:
                 runtime.Quit();
@@ -99,7 +99,7 @@ public sealed class InputScriptPlayer : IInputSource
         Scene? scene = runtime.ActiveScene;
         Component? control = scene == null ? null : runtime.Ui.FindControl(scene, target);
         if (control is IPointerHandler handler) return handler;
-        runtime.Log.Error($"script: no control '{target}'");
+        runtime.Log.Error($"script: no control '{ConsoleText.Escape(target)}'");
         return null;
     }
 

@@ -11,6 +11,9 @@ internal sealed class SettingsFiles
 {
     public const string FileName = "settings.json";
 
+    /// <summary>The largest settings file read; the game's own is a few hundred bytes.</summary>
+    public const int MaxBytes = 4 << 20;
+
     private readonly TimeProvider clock;
 
     public SettingsFiles(string directory, TimeProvider clock)
@@ -48,20 +51,14 @@ internal sealed class SettingsFiles
         }
     }
 
-    /// <summary>Reads a whole file; a directory in its place reads as unreadable.</summary>
-    public static byte[] Read(string path)
-    {
-        if (System.IO.Directory.Exists(path))
-        {
-            throw new IOException("a folder is in its place");
-        }
-        return File.ReadAllBytes(path);
-    }
+    /// <summary>Reads a whole file; a folder, a device or a FIFO in its place, or a huge file, reads as unreadable.</summary>
+    public static byte[] Read(string path) => RegularFile.ReadAllBytes(path, MaxBytes);
 
     /// <summary>
     /// Writes <paramref name="contents"/> under the main name so that a crash at any
     /// moment leaves either the old file or the new one, whole: temp file, flushed to the disk,
-    /// then renamed over the main file, whose old contents become the backup.
+    /// then renamed over the main file, whose old contents become the backup, and the folder flushed
+    /// so that the rename itself reaches the disk.
     /// </summary>
     /// <param name="mainIsGood">
     /// Whether the main file on disk is one this store read as valid or wrote. Any other file
@@ -91,6 +88,9 @@ internal sealed class SettingsFiles
             {
                 File.Move(Temp, Main);
             }
+
+            // Without this a power cut can undo the rename after the save was taken as done.
+            LinuxFiles.FlushFolder(Directory);
         }
         catch (Exception)
         {

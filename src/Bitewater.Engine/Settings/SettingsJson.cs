@@ -5,7 +5,8 @@ namespace Bitewater.Engine;
 /// <summary>
 /// Reads and writes the settings file: {"version": 1, "ints": {...}, "strings": {...}}.
 /// Other tools read and seed this file, so its shape never changes; "version" and either
-/// section may be missing, unknown top-level fields are left alone.
+/// section may be missing, and unknown top-level fields are kept as they were written, after the
+/// two sections.
 /// </summary>
 internal static class SettingsJson
 {
@@ -14,7 +15,8 @@ internal static class SettingsJson
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
 
     /// <summary>
-    /// Fills <paramref name="ints"/> and <paramref name="strings"/> from the file's bytes, or
+    /// Fills <paramref name="ints"/> and <paramref name="strings"/> from the file's bytes, and
+    /// <paramref name="others"/> with the other top-level fields' names and JSON, or
     /// returns false with the reason. Types are strict: a value that is not what its section
     /// holds makes the whole file unusable rather than reading as 0 or "" and being saved over.
     /// </summary>
@@ -22,6 +24,7 @@ internal static class SettingsJson
         ReadOnlyMemory<byte> utf8,
         Dictionary<string, int> ints,
         Dictionary<string, string> strings,
+        List<KeyValuePair<string, string>> others,
         out string problem)
     {
         // Editors on some systems start the file with a byte order mark; the reader refuses it.
@@ -74,6 +77,9 @@ internal static class SettingsJson
                             return false;
                         }
                         break;
+                    default:
+                        others.Add(new(section.Name, section.Value.GetRawText()));
+                        break;
                 }
             }
         }
@@ -82,8 +88,15 @@ internal static class SettingsJson
         return true;
     }
 
-    /// <summary>Writes both sections, keys in ordinal order so that saves of equal stores are equal files.</summary>
-    public static void Write(Stream stream, Dictionary<string, int> ints, Dictionary<string, string> strings)
+    /// <summary>
+    /// Writes both sections, keys in ordinal order so that saves of equal stores are equal files, then
+    /// the other fields in the order they were read.
+    /// </summary>
+    public static void Write(
+        Stream stream,
+        Dictionary<string, int> ints,
+        Dictionary<string, string> strings,
+        List<KeyValuePair<string, string>> others)
     {
         using var writer = new Utf8JsonWriter(stream, WriterOptions);
         writer.WriteStartObject();
@@ -102,6 +115,12 @@ internal static class SettingsJson
             writer.WriteString(key, strings[key]);
         }
         writer.WriteEndObject();
+
+        foreach ((string name, string json) in others)
+        {
+            writer.WritePropertyName(name);
+            writer.WriteRawValue(json);
+        }
 
         writer.WriteEndObject();
     }
@@ -156,7 +175,6 @@ internal static class SettingsJson
         var keys = new string[values.Count];
         values.Keys.CopyTo(keys, 0);
         Array.Sort(keys, StringComparer.Ordinal);
-        
         return keys;
     }
 }

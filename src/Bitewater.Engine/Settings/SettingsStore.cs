@@ -15,6 +15,8 @@ public sealed class SettingsStore
 {
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    // Top-level fields of the file that belong to other tools, as read: written back untouched.
+    private readonly List<KeyValuePair<string, string>> others = [];
     private readonly SettingsFiles? files;
     private readonly Action<string> report;
     private readonly string noticePrefix;
@@ -49,17 +51,34 @@ public sealed class SettingsStore
     public static SettingsStore InMemory() => new(null, "memory");
 
     /// <summary>
-    /// The data folder: the --data-dir value if given, else $XDG_DATA_HOME/<paramref name="gameName"/>,
-    /// else ~/.local/share/<paramref name="gameName"/>.
+    /// The player's store, in <see cref="DefaultDataDirectory(string, string?)"/>; when the environment
+    /// names no folder to save in, a store in memory, said once.
     /// </summary>
-    public static string DefaultDataDirectory(string gameName, string? dataDirOption) =>
+    public static SettingsStore ForPlayer(string gameName, string? dataDirOption, Action<string>? reportError = null)
+    {
+        string? folder = DefaultDataDirectory(gameName, dataDirOption);
+        var store = new SettingsStore(folder, gameName, reportError);
+        if (folder is null)
+        {
+            store.report(OneLine(store.noticePrefix + "no folder to save in (XDG_DATA_HOME is unset or relative, and HOME "
+                + "names no folder); playing on without saving"));
+        }
+        return store;
+    }
+
+    /// <summary>
+    /// The data folder: the --data-dir value if given, else $XDG_DATA_HOME/<paramref name="gameName"/>,
+    /// else ~/.local/share/<paramref name="gameName"/>; null when there is no home folder either.
+    /// </summary>
+    public static string? DefaultDataDirectory(string gameName, string? dataDirOption) =>
         DefaultDataDirectory(
             gameName,
             dataDirOption,
             Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            // Empty when HOME names a folder that does not exist.
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
-    internal static string DefaultDataDirectory(string gameName, string? dataDirOption, string? xdgDataHome, string home)
+    internal static string? DefaultDataDirectory(string gameName, string? dataDirOption, string? xdgDataHome, string? home)
     {
         if (!string.IsNullOrEmpty(dataDirOption))
         {
@@ -71,7 +90,13 @@ public sealed class SettingsStore
         {
             return Path.Combine(xdgDataHome, gameName);
         }
-        return Path.Combine(home, ".local", "share", gameName);
+
+        // Never a relative home: the saves would land wherever the game happened to be started.
+        if (!string.IsNullOrEmpty(home) && Path.IsPathRooted(home))
+        {
+            return Path.Combine(home, ".local", "share", gameName);
+        }
+        return null;
     }
 
     public int GetInt(string key)
@@ -113,7 +138,7 @@ public sealed class SettingsStore
     public byte[] ToJson()
     {
         using var stream = new MemoryStream();
-        SettingsJson.Write(stream, ints, strings);
+        SettingsJson.Write(stream, ints, strings, others);
         return stream.ToArray();
     }
 
@@ -121,7 +146,7 @@ public sealed class SettingsStore
     public static SettingsStore? InMemoryFrom(ReadOnlyMemory<byte> json)
     {
         var store = InMemory();
-        return SettingsJson.TryRead(json, store.ints, store.strings, out _) ? store : null;
+        return SettingsJson.TryRead(json, store.ints, store.strings, store.others, out _) ? store : null;
     }
 
     /// <summary>Whether the key holds an integer or a string.</summary>
@@ -170,7 +195,7 @@ public sealed class SettingsStore
         try
         {
             var contents = new MemoryStream();
-            SettingsJson.Write(contents, ints, strings);
+            SettingsJson.Write(contents, ints, strings, others);
             files.WriteAtomically(contents.GetBuffer().AsSpan(0, (int)contents.Length), mainIsGood);
             mainIsGood = true;
         }
@@ -223,7 +248,7 @@ public sealed class SettingsStore
     {
         try
         {
-            if (SettingsJson.TryRead(SettingsFiles.Read(path), ints, strings, out problem))
+            if (SettingsJson.TryRead(SettingsFiles.Read(path), ints, strings, others, out problem))
             {
                 return true;
             }
@@ -235,6 +260,7 @@ public sealed class SettingsStore
 
         ints.Clear();
         strings.Clear();
+        others.Clear();
         return false;
     }
 
@@ -250,6 +276,6 @@ public sealed class SettingsStore
         }
     }
 
-    /// <summary>Keeps a notice on one line whatever the exception messages inside it hold.</summary>
-    private static string OneLine(string text) => text.ReplaceLineEndings(" ");
+    /// <summary>Keeps a notice on one line, and its paths and exception messages off the terminal's controls.</summary>
+    private static string OneLine(string text) => ConsoleText.Escape(text.ReplaceLineEndings(" "));
 }

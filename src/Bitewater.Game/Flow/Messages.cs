@@ -1,4 +1,5 @@
 using Bitewater.Game.Hunt;
+using Bitewater.Game.Shark;
 
 namespace Bitewater.Game.Flow;
 
@@ -22,9 +23,9 @@ public static class Messages
     public const string DecreaseHealth = nameof(Object_Movement_Basic.DecreaseHealth);
 
     // The shark mode's controller messages.
-    public const string HideAllControls = "HideAllControls";
-    public const string ResetAllControls = "ResetAllControls";
-    public const string LevelFailed = "LevelFailed";
-    public const string LevelCompleteMsg = "LevelCompleteMsg";
-    public const string InstantiateBlood = "InstantiateBlood";
+    public const string HideAllControls = nameof(GameController_Basic.HideAllControls);
+    public const string ResetAllControls = nameof(GameController_Basic.ResetAllControls);
+    public const string LevelFailed = nameof(GameController_Basic.LevelFailed);
+    public const string LevelCompleteMsg = nameof(GameController_Basic.LevelCompleteMsg);
+    public const string InstantiateBlood = nameof(GameController_Basic.InstantiateBlood);
 }

@@ -1,3 +1,5 @@
+using Bitewater.Game.Autoplay;
+
 namespace Bitewater.Game.Flow;
 
 /// <summary>The modes of play, one row each. A new mode is a new row here, plus its scenes and scripts.</summary>
@@ -36,6 +38,7 @@ public static class ModeTable
         UnlockKey = SavedKeys.UnlockShark,
         TutorialKey = SavedKeys.TutorialSharkMode,
         TimeLimitMinutes = [2, 2, 3, 3, 3, 3, 4, 4, 4, 4],
+        CreatePilot = () => new SharkPilot(),
     };
 
     public static IReadOnlyList<ModeInfo> All { get; } = [Hunt, Scuba, Shark];

@@ -2,6 +2,7 @@ using Bitewater.Engine;
 using Bitewater.Game.Flow;
 using Bitewater.Game.Scenes.Flow;
 using Bitewater.Game.Scenes.GamePlay;
+using Bitewater.Game.Scenes.Shark;
 
 namespace Bitewater.Game.Scenes;
 
@@ -23,6 +24,7 @@ public static class GameCatalogue
             .Add(SceneNames.LevelSelectionShark, LevelSelectionSharkScene.Build)
             .Add(SceneNames.AnimationScene, IntroCutsceneScene.Build)
             .Add(SceneNames.GamePlay, GamePlayScene.Build)
+            .Add(SceneNames.SharkGamePlay, SharkGamePlayScene.Build)
             .Add(SceneNames.LevelComplete, LevelCompleteScene.Build);
         // A slip that asks for a scene this build lacks leads home instead of leaving a loading image up for good.
         catalogue.FallbackScene = SceneNames.Home;

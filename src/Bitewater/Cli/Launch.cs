@@ -8,7 +8,24 @@ namespace Bitewater.Cli;
 /// </summary>
 public static class Launch
 {
+    /// <summary>The largest input script read: an hour of dense input is well under a megabyte.</summary>
+    public const int MaxScriptBytes = 4 << 20;
+
+    /// <summary>
+    /// The plan for the run; its error and warnings are ready to print, with the control characters of
+    /// anything they quote from outside escaped.
+    /// </summary>
     public static LaunchPlan Prepare(string[] args)
+    {
+        LaunchPlan plan = Check(args);
+        return plan with
+        {
+            Error = plan.Error is null ? null : ConsoleText.Escape(plan.Error),
+            Warnings = [.. plan.Warnings.Select(ConsoleText.Escape)],
+        };
+    }
+
+    private static LaunchPlan Check(string[] args)
     {
         LaunchOptions options;
         try
@@ -31,7 +48,7 @@ public static class Launch
             string text;
             try
             {
-                text = File.ReadAllText(path);
+                text = ReadScript(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
             {
@@ -59,6 +76,13 @@ public static class Launch
         }
 
         return new LaunchPlan { Options = options, Script = script, Warnings = WarningsFor(options, script) };
+    }
+
+    // Read as File.ReadAllText reads, byte order marks included, but never more than a script can be.
+    private static string ReadScript(string path)
+    {
+        using var reader = new StreamReader(new MemoryStream(RegularFile.ReadAllBytes(path, MaxScriptBytes)), detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     private static bool FolderExists(string file)

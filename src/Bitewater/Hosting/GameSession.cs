@@ -28,7 +28,7 @@ public sealed class GameSession : IDisposable
         Runtime = new Runtime(catalogue, store, platform, seed);
         if (options.Log)
         {
-            Runtime.Log.Listener = Console.WriteLine;
+            Runtime.Log.Listener = static line => Console.WriteLine(ConsoleText.Escape(line));
             Runtime.SceneLoaded += scene => Console.WriteLine($"scene: {scene.Name}");
         }
         // The player's settings, read at start: sound, mouse, effects, controls, and the window unless the

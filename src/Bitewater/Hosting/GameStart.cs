@@ -47,7 +47,7 @@ public static class GameStart
 
         if (options.Scene != null && catalogue.IndexOf(options.Scene) < 0)
         {
-            Console.Error.WriteLine($"Bitewater: --scene: no scene named '{options.Scene}' (scenes: {SceneList(catalogue)})");
+            Console.Error.WriteLine($"Bitewater: --scene: no scene named '{ConsoleText.Escape(options.Scene)}' (scenes: {SceneList(catalogue)})");
             return ExitCodes.BadUsage;
         }
 
@@ -58,7 +58,7 @@ public static class GameStart
             replay = OpenReplay(recording, catalogue, out SettingsStore? recorded, out string problem);
             if (replay == null)
             {
-                Console.Error.WriteLine($"Bitewater: cannot replay '{recording}': {problem}");
+                Console.Error.WriteLine(ConsoleText.Escape($"Bitewater: cannot replay '{recording}': {problem}"));
                 return ExitCodes.BadUsage;
             }
             // The run starts as it started when recorded; the player's own saved file is never touched.
@@ -67,7 +67,7 @@ public static class GameStart
         }
         else
         {
-            store = new SettingsStore(SettingsStore.DefaultDataDirectory(DataName, options.DataDir), DataName);
+            store = SettingsStore.ForPlayer(DataName, options.DataDir);
         }
 
         return options.Headless

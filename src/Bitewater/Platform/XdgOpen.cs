@@ -49,22 +49,5 @@ public static class XdgOpen
     }
 
     // A refused address may hold control characters; keep them out of the log and the terminal.
-    internal static string Printable(string? url)
-    {
-        if (url is null)
-        {
-            return "";
-        }
-
-        var chars = url.ToCharArray();
-        for (var i = 0; i < chars.Length; i++)
-        {
-            if (char.IsControl(chars[i]))
-            {
-                chars[i] = '?';
-            }
-        }
-
-        return new string(chars);
-    }
+    internal static string Printable(string? url) => ConsoleText.Escape(url);
 }

@@ -33,6 +33,25 @@ public class PathMoverTests
         Assert.Equal(finished, mover.IsFinished);
     }
 
+    [Theory]
+    // A loop turned back after 1 s at (1, 0, 0) heads for the first point, then goes round the other way:
+    // to (0, 0, 0) at 2 s, along the closing side toward (2, 0, 2) after.
+    [InlineData(PathMode.Loop, 1.5f, 0.5f, 0f, 0f)]
+    [InlineData(PathMode.Loop, 2f, 0f, 0f, 0f)]
+    [InlineData(PathMode.Loop, 3f, 0.7071f, 0f, 0.7071f)]
+    // A ping-pong turned back goes back to its start and turns round there as usual.
+    [InlineData(PathMode.PingPong, 3f, 1f, 0f, 0f)]
+    public void A_reversed_mover_turns_back_along_its_path(PathMode mode, float seconds, float x, float y, float z)
+    {
+        (HeadlessHost host, PathMover mover) = Stage(mode);
+        host.RunFor(1f);
+        mover.Reverse();
+        host.RunFor(seconds - 1f);
+
+        AssertNear(new Vector3(x, y, z), mover.SceneObject.Position);
+        if (seconds == 1.5f) AssertNear(-Vector3.UnitX, mover.SceneObject.Forward);
+    }
+
     [Fact]
     public void It_faces_the_way_it_goes()
     {

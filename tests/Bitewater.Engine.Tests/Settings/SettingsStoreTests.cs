@@ -138,6 +138,8 @@ public sealed class SettingsStoreTests : IDisposable
         """{"strings": {"Mode": 3}}""",
         """{"strings": {"Mode": null}}""",
         """{"ints": [3]}""",
+        """{"strings": "scuba"}""",
+        """{"ints": {"Level_fps": 3}, "strings": ["scuba"]}""",
         "[]",
         """{"version": 2}""",
     ];
@@ -306,13 +308,184 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(expected, SettingsStore.DefaultDataDirectory(GameName, option, xdg, "/home/p"));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("relative/home")]
+    public void WithoutXdgOrAnAbsoluteHomeThereIsNoDataFolder(string? home)
+    {
+        Assert.Null(SettingsStore.DefaultDataDirectory(GameName, null, null, home));
+        Assert.Equal("/xdg/testgame", SettingsStore.DefaultDataDirectory(GameName, null, "/xdg", home));
+    }
+
+    [Fact]
+    public void FirstRunCreatesTheDataFolderAndSavesIntoIt()
+    {
+        string folder = dir.File("share/testgame");
+        SettingsStore store = Open(folder);
+        Assert.False(Directory.Exists(dir.File("share")));
+
+        store.SetInt("Level_fps", 2);
+        store.Save();
+
+        Assert.True(File.Exists(Path.Combine(folder, "settings.json")));
+        Assert.Equal(2, Open(folder).GetInt("Level_fps"));
+        Assert.Empty(messages);
+    }
+
+    // The first entry alone would open every hunt level.
+    [Theory]
+    [InlineData("""{"tool": 1, "ints": {"unlocking_no_pref_fps": 10, "Level_fps": "x"}, "strings": {"Mode": "scuba"}}""", false)]
+    [InlineData("""{"tool": 1, "ints": {"unlocking_no_pref_fps": 10, "Level_fps": "x"}, "strings": {"Mode": "scuba"}}""", true)]
+    [InlineData("""{"strings": {"Mode": "scuba"}, "ints": {"unlocking_no_pref_fps": 10}, "version": 7}""", false)]
+    [InlineData("""{"strings": {"Mode": "scuba", "Gun": 1}, "ints": {"unlocking_no_pref_fps": 10}}""", true)]
+    public void ADamagedEntryDropsTheEntriesReadBeforeIt(string text, bool withBackup)
+    {
+        Write("settings.json", text);
+        if (withBackup)
+        {
+            Write("settings.json.bak", """{"ints": {"Level_fps": 7}}""");
+        }
+
+        SettingsStore store = Open();
+
+        Assert.False(store.HasKey("unlocking_no_pref_fps"));
+        Assert.Equal(withBackup ? 7 : 0, store.GetInt("Level_fps"));
+        Assert.False(store.HasKey("Mode"));
+        AssertOneLine(withBackup ? "starting from the backup" : "starting from defaults");
+
+        store.Save();
+        using JsonDocument saved = JsonDocument.Parse(Read("settings.json"));
+        Assert.Equal(["version", "ints", "strings"], saved.RootElement.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(text, Read(CorruptName));
+    }
+
+    [Fact]
+    public void StoresHoldingTheSameKeysSaveTheSameFile()
+    {
+        SettingsStore first = Open(dir.File("a"));
+        first.SetInt("b", 2);
+        first.SetInt("a", 1);
+        first.SetString("Z", "z");
+        first.SetString("a", "a");
+        first.Save();
+        SettingsStore second = Open(dir.File("b"));
+        second.SetString("a", "a");
+        second.SetString("Z", "z");
+        second.SetInt("a", 1);
+        second.SetInt("b", 2);
+        second.Save();
+
+        Assert.Equal(Read("a/settings.json"), Read("b/settings.json"));
+        Assert.Contains("\"a\": 1,\n    \"b\": 2", Read("a/settings.json").ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void OtherToolsTopLevelFieldsSurviveSaves()
+    {
+        Write("settings.json", """
+            {"tool": {"keep": "me", "list": [1, 2.50, null]}, "version": 1,
+             "ints": {"Level_fps": 3}, "note": "seeded by the launcher", "strings": {}}
+            """);
+
+        SettingsStore store = Open();
+        store.SetInt("Level_fps", 4);
+        store.Save();
+        store.SetString("Mode", "scuba");
+        store.Save();
+
+        using JsonDocument file = JsonDocument.Parse(Read("settings.json"));
+        JsonElement root = file.RootElement;
+        Assert.Equal(["version", "ints", "strings", "tool", "note"], root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal("""{"keep": "me", "list": [1, 2.50, null]}""", root.GetProperty("tool").GetRawText());
+        Assert.Equal("seeded by the launcher", root.GetProperty("note").GetString());
+        Assert.Equal("""{"Level_fps":4}""", Compact(root.GetProperty("ints")));
+        Assert.Equal("""{"Mode":"scuba"}""", Compact(root.GetProperty("strings")));
+        Assert.Equal(4, Open().GetInt("Level_fps"));
+        Assert.Empty(messages);
+    }
+
+    [Fact]
+    public void AWriteThatFailsInAnExistingFolderIsSaidOnceAndTheOldFileStays()
+    {
+        Write("settings.json", Seed);
+        Directory.CreateDirectory(dir.File("settings.json.tmp"));
+        SettingsStore store = Open();
+
+        store.SetInt("Level_fps", 9);
+        store.Save();
+        store.Save();
+
+        AssertOneLine("cannot save settings in " + dir.Path);
+        Assert.Contains("playing on without saving", messages[0]);
+        Assert.Equal(Seed, Read("settings.json"));
+        Assert.Equal(9, store.GetInt("Level_fps"));
+    }
+
+    public static TheoryData<string, string> FilesThatAreNotSettings() => new()
+    {
+        { "fifo", "it is not a regular file" },
+        { "device", "it is not a regular file" },
+        { "huge", "it is larger than 4 MB" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesThatAreNotSettings))]
+    public async Task AFifoADeviceOrAHugeFileIsSetAsideUnread(string kind, string problem)
+    {
+        string main = dir.File("settings.json");
+        switch (kind)
+        {
+            case "fifo":
+                MakeFifo(main);
+                break;
+            case "device":
+                File.CreateSymbolicLink(main, "/dev/zero");
+                break;
+            default:
+                File.WriteAllBytes(main, Encoding.UTF8.GetBytes("{\"ints\": {}, \"pad\": \"" + new string(' ', SettingsStoreLimit) + "\"}"));
+                break;
+        }
+        Write("settings.json.bak", BackupSeed);
+
+        // A FIFO with no writer would block its open for good: the store must not open it at all.
+        SettingsStore store = await Task.Run(() => Open()).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal(7, store.GetInt("Level_fps"));
+        AssertOneLine(problem);
+        Assert.Contains("starting from the backup", messages[0]);
+        Assert.False(Path.Exists(main));
+        Assert.True(Path.Exists(dir.File(CorruptName)));
+    }
+
+    // The few megabytes a settings file may hold.
+    private const int SettingsStoreLimit = 4 << 20;
+
+    internal static void MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+
+    [Fact]
+    public void NoticesEscapeTheControlCharactersOfPaths()
+    {
+        string folder = dir.File("save\u001b]0;owned\u0007");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "settings.json"), "{");
+
+        Open(folder);
+
+        AssertOneLine("save\\x1B]0;owned\\x07");
+    }
+
     private void AssertOneLine(string expectedPart)
     {
         string message = Assert.Single(messages);
         Assert.StartsWith(GameName + ": ", message);
         Assert.Contains(expectedPart, message);
-        Assert.DoesNotContain('\n', message);
-        Assert.DoesNotContain('\r', message);
+        Assert.DoesNotContain(message, char.IsControl);
     }
 
     private static string Compact(JsonElement element)

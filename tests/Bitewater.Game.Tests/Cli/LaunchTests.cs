@@ -109,6 +109,54 @@ public sealed class LaunchTests : IDisposable
         Assert.Empty(Launch.Prepare(["--fullscreen", "--size=800x600"]).Warnings);
     }
 
+    [Theory]
+    [InlineData("fifo", "it is not a regular file")]
+    [InlineData("/dev/zero", "it is not a regular file")]
+    [InlineData("huge", "it is larger than 4 MB")]
+    public async Task A_fifo_a_device_or_a_huge_script_stops_the_start_unread(string kind, string problem)
+    {
+        var path = kind switch
+        {
+            "fifo" => Path.Combine(folder, "fifo"),
+            "huge" => Write("huge.txt", "0 quit\n" + new string('#', Launch.MaxScriptBytes)),
+            _ => kind,
+        };
+        if (kind == "fifo")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+            await mkfifo.WaitForExitAsync();
+        }
+
+        // A FIFO with no writer would block its open for good.
+        var plan = await Task.Run(() => Launch.Prepare(["--script", path])).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal($"cannot read script '{path}': {problem}", plan.Error);
+        Assert.Equal(ExitCodes.BadUsage, plan.ExitCode);
+    }
+
+    [Fact]
+    public void A_script_with_a_byte_order_mark_reads_as_before()
+    {
+        var path = Path.Combine(folder, "bom.txt");
+        File.WriteAllText(path, "0 quit\n", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal([ScriptActionKind.Quit], Launch.Prepare(["--script", path]).Script!.Actions.Select(a => a.Kind));
+    }
+
+    [Fact]
+    public void Outside_text_in_errors_and_warnings_has_its_control_characters_escaped()
+    {
+        var script = Write("evil.txt", "0 texts\n1 \u001b]0;owned\u0007\u001b[2J\0 Play\n");
+        var shotPath = Write("shot\u001b[31m.txt", "1 screenshot a.png\n");
+
+        Assert.Equal($"{script}:2: unknown action '\\x1B]0;owned\\x07\\x1B[2J\\x00'", Launch.Prepare(["--script", script]).Error);
+        Assert.Equal("unexpected argument '\\x1B[2Jx'", Launch.Prepare(["\u001b[2Jx"]).Error);
+        Assert.Equal("--frames needs a whole number above 0, not '\\x07'", Launch.Prepare(["--frames", "\u0007"]).Error);
+        Assert.Contains(
+            shotPath.Replace("\u001b", "\\x1B") + ": screenshot actions have no effect with --headless",
+            Launch.Prepare(["--headless", "--frames", "1", "--script", shotPath]).Warnings);
+    }
+
     private string Write(string name, string text)
     {
         var path = Path.Combine(folder, name);

@@ -56,7 +56,7 @@ public class SoundTests
     {
         Assert.Equal(GameSounds.All.Count, GameSounds.All.Select(e => e.Name).Distinct().Count());
         Assert.Equal(
-            ["Heartbeat", "Ambience", "OceanAmbience", "UnderwaterAmbience", "EngineHum", "CutsceneMusic"],
+            ["Heartbeat", "Ambience", "OceanAmbience", "UnderwaterAmbience", "EngineHum", "CutsceneMusic", "SharkSwim"],
             GameSounds.All.Where(e => e.Loops).Select(e => e.Name));
     }
 

@@ -38,10 +38,11 @@ public sealed class AttractModeTests
         Assert.Equal(SceneNames.Home, host.SceneName);
 
         host.RunFor(11f);
-        Assert.Equal(SceneNames.GamePlay, host.SceneName);
+        Assert.Equal(DemoScene(host), host.SceneName);
         Assert.Equal(AttractDemo.BannerText, host.Runtime.Effects.Banner);
-        host.RunFor(6f); // the pilot has closed the objective and plays
-        Assert.True(host.Find("MainCanves").ActiveInHierarchy);
+        host.RunFor(8f); // the pilot has closed the tutorial and the objective and plays
+        Assert.False(host.Scene.Find("ObjectiveDialouge")?.ActiveInHierarchy ?? false);
+        Assert.Equal(1f, host.Runtime.Time.TimeScale);
 
         host.Input.Tap(Key.Space);
         host.Step(2);
@@ -56,7 +57,7 @@ public sealed class AttractModeTests
         HeadlessHost host = Home();
         int saves = host.Store.SaveCount;
         host.RunFor(30.5f);
-        Assert.Equal(SceneNames.GamePlay, host.SceneName);
+        Assert.Equal(DemoScene(host), host.SceneName);
         Assert.True(host.RunUntil(() => host.SceneName == SceneNames.Home, 200f), $"still in {host.SceneName}");
         AssertStoreUntouched(host, saves);
 
@@ -64,4 +65,7 @@ public sealed class AttractModeTests
         host.RunFor(29f);
         Assert.Equal(SceneNames.Home, host.SceneName);
     }
+
+    // The demo plays a level of any mode that has a pilot; the store it plays from names it.
+    private static string DemoScene(HeadlessHost host) => ModeTable.Find(host.Store.GetString(SavedKeys.Mode))!.PlayScene;
 }

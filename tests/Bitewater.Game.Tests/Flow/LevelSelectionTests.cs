@@ -58,7 +58,14 @@ public sealed class LevelSelectionTests
     [MemberData(nameof(Screens))]
     public void Play_before_any_level_starts_the_stored_level_without_the_cutscene(string screen, string unlockKey, string levelKey, string playScene)
     {
-        var host = FlowHost.At(screen, s => { s.SetInt(unlockKey, 3); s.SetInt(levelKey, 3); });
+        // The shark scene stores its first-visit flags as it opens; seen already, they leave the count to the screen.
+        var host = FlowHost.At(screen, s =>
+        {
+            s.SetInt(unlockKey, 3);
+            s.SetInt(levelKey, 3);
+            s.SetInt(SavedKeys.AnimationShark, 1);
+            s.SetInt(SavedKeys.TutorialSharkMode, 1);
+        });
         int saves = host.Store.SaveCount;
 
         host.Click("PlayButton");

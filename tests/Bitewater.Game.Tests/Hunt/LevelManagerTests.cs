@@ -166,4 +166,28 @@ public sealed class LevelManagerTests
 
         Assert.Equal(SavedKeys.Complete, host.Store.GetString(SavedKeys.LevelEnd));
     }
+
+    [Fact]
+    public void Game_over_in_the_real_scene_hides_the_hud_the_player_was_using()
+    {
+        var hunt = new HuntDriver(level: 1);
+        hunt.Host.Step();
+        hunt.Begin();
+        hunt.Host.Step();
+        LevelManager manager = hunt.Counter;
+        SceneObject controls = hunt.Host.Find("MainCanves");
+        SceneObject general = hunt.Host.Find("GeneralCanvas");
+        Assert.Same(controls, manager.MainCanvas);
+        Assert.Same(general, manager.GeneralCanvas);
+        Assert.True(controls.ActiveSelf);
+        Assert.True(general.ActiveSelf);
+
+        // As the hunter's health does when the bar runs out.
+        manager.SceneObject.SendMessage(Messages.GameOver);
+        hunt.Host.Step();
+
+        Assert.False(controls.ActiveSelf);
+        Assert.False(general.ActiveSelf);
+        Assert.True(manager.PlayerDeath!.ActiveSelf);
+    }
 }

@@ -28,13 +28,15 @@ public sealed class MonkeySoakTests(ITestOutputHelper output)
     [InlineData("scuba", "Level_scuba", "GamePlay")]
     [InlineData("scuba", "Level_scuba", "LevelComplete")]
     [InlineData("sharkHunting", "Level_fps", "AnimationScene")]
+    [InlineData("shark", "Level_shark", "SharkGamePlay")]
+    [InlineData("shark", "Level_shark", "LevelSelection_shark")]
     public void A_monkey_dropped_into_a_mode_finds_its_way_without_a_fault(string mode, string levelKey, string scene)
     {
         SettingsStore store = SettingsStore.InMemory();
         store.SetString("Mode", mode);
         store.SetInt(levelKey, 3);
 
-        SoakReport report = GameSoak.Create().Run(seed: 7, seconds: 120f, store, scene);
+        SoakReport report = GameSoak.Create().Run(seed: 7 + scene.Length * 13 + mode.Length, seconds: 120f, store, scene);
 
         output.WriteLine(report.ToString());
         Assert.True(report.Passed, report.ToString());

@@ -25,5 +25,9 @@ public static class GameSounds
         new("CutsceneMusic", MusicSounds.CutsceneMusic, true),
         new("WinJingle", MusicSounds.WinJingle, false),
         new("LoseJingle", MusicSounds.LoseJingle, false),
+        new("SharkSwim", SharkSounds.SharkSwim, true),
+        new("DolphinCry", SharkSounds.DolphinCry, false),
+        new("Sting", SharkSounds.Sting, false),
+        new("ObjectiveCall", SharkSounds.ObjectiveCall, false),
     ];
 }

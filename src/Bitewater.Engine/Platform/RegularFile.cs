@@ -1,0 +1,49 @@
+namespace Bitewater.Engine;
+
+/// <summary>
+/// Reads a file named from outside (an input script, the settings file) whole, but only an ordinary
+/// file of a bounded size: a FIFO would hang the start on its open, and /dev/zero would fill the
+/// memory. Each refusal is an <see cref="IOException"/> whose message says why, in a few words.
+/// </summary>
+public static class RegularFile
+{
+    /// <summary>
+    /// The file's bytes. Throws <see cref="IOException"/> for a folder, a device, a FIFO or a socket in
+    /// its place, or a file of more than <paramref name="maxBytes"/>, and whatever opening it throws.
+    /// </summary>
+    public static byte[] ReadAllBytes(string path, int maxBytes)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
+        if (Directory.Exists(path))
+        {
+            throw new IOException("a folder is in its place");
+        }
+
+        if (!LinuxFiles.MayBeRegularFile(path))
+        {
+            throw new IOException("it is not a regular file");
+        }
+
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+
+        // The length on disk is only a hint (a file can grow while it is read), so the read itself
+        // stops one byte past the limit.
+        var contents = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        int read;
+        while ((read = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, maxBytes + 1L - contents.Length))) > 0)
+        {
+            contents.Write(chunk, 0, read);
+            if (contents.Length > maxBytes)
+            {
+                throw new IOException($"it is larger than {Describe(maxBytes)}");
+            }
+        }
+
+        return contents.ToArray();
+    }
+
+    private static string Describe(int bytes) =>
+        bytes >= 1 << 20 && bytes % (1 << 20) == 0 ? $"{bytes >> 20} MB" : $"{bytes} bytes";
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Bitewater.Engine;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Scenes;
+using Bitewater.Game.Scenes.Shark;
+using Bitewater.Game.Shark;
+
+namespace Bitewater.Game.Tests.Shark;
+
+/// <summary>The shark's stick, swimming, depth, sand and look, on the real scene with desktop input.</summary>
+public sealed class SharkSwimmingTests
+{
+    private static SharkDriver Playing()
+    {
+        var play = new SharkDriver(level: 1);
+        play.Begin();
+        play.Host.Step(2);
+        return play;
+    }
+
+    [Fact]
+    public void Stick_at_rest_leaves_the_shark_still_on_the_idle_clip_and_silent()
+    {
+        SharkDriver play = Playing();
+        Vector3 before = play.Shark.Position;
+        play.Host.Step(30);
+        Assert.Equal(before.X, play.Shark.Position.X, 3);
+        Assert.Equal(before.Z, play.Shark.Position.Z, 3);
+        Assert.Equal(PlayerScript.SnapClip, play.Model.GetComponent<Animation>()!.CurrentClip!.Name);
+        Assert.False(play.Shark.GetComponent<AudioSource>()!.IsPlaying);
+    }
+
+    [Theory]
+    // W: full forward; S: full back, swimming backward; D: full right, turning 2 degrees a frame and still moving.
+    [InlineData(Key.W, 2f, 0f, PlayerScript.SwimClip)]
+    [InlineData(Key.S, -2f, 0f, PlayerScript.SwimClip)]
+    [InlineData(Key.D, 2f, 2f, PlayerScript.SnapClip)]
+    public void A_full_stick_moves_two_speeds_a_frame(Key key, float along, float turnDegrees, string clip)
+    {
+        SharkDriver play = Playing();
+        play.Host.Key(key, true);
+        play.Host.Step();
+        Vector3 before = play.Shark.Position;
+        float yaw = play.Shark.EulerAngles.Y;
+        play.Host.Step();
+        float moved = Vector3.Distance(before, play.Shark.Position);
+        Assert.Equal(MathF.Abs(along) * SharkRig.Speed, moved, 3);
+        Assert.Equal(turnDegrees, Euler.Wrap(play.Shark.EulerAngles.Y - yaw), 2);
+        Assert.Equal(clip, play.Model.GetComponent<Animation>()!.CurrentClip!.Name);
+        Assert.Equal(clip == PlayerScript.SwimClip, play.Shark.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.Equal(Math.Sign(along), Math.Sign(Vector3.Dot(play.Shark.Position - before, play.Shark.Forward)));
+    }
+
+    [Fact]
+    public void The_mouse_drags_the_knob_on_its_circle_and_a_click_elsewhere_does_not()
+    {
+        SharkDriver play = Playing();
+        CameraView view = play.Host.Find("StickView").GetComponent<CameraView>()!;
+        SceneObject knob = play.Host.Find("JoyStickCam/StickBase/Knob");
+        Vector2 centre = view.WorldToCanvasPoint(knob.Position, play.Host.Runtime.CanvasSize);
+        JoyStick stick = knob.GetComponent<JoyStick>()!;
+
+        // A press away from the knob (the bite button's side of the screen) grabs nothing.
+        play.Host.Touch(0, true, new Vector2(900f, 300f));
+        play.Host.Step();
+        play.Host.Touch(0, false, new Vector2(900f, 300f));
+        play.Host.Step();
+        Assert.Equal(Vector3.Zero, stick.GetPosition());
+
+        play.Host.Touch(0, true, centre);
+        play.Host.Step();
+        play.Host.Input.FingerMove(0, centre + new Vector2(300f, 0f));
+        play.Host.Step();
+        Vector3 s = stick.GetPosition();
+        Assert.Equal(2f, s.Length(), 2);
+        Assert.True(s.X > 1.9f, $"{s}");
+        play.Host.Touch(0, false, centre + new Vector2(300f, 0f));
+        play.Host.Step();
+        Assert.Equal(Vector3.Zero, stick.GetPosition());
+    }
+
+    [Fact]
+    public void Up_stops_at_the_surface_and_the_look_switches_at_half_a_metre()
+    {
+        SharkDriver play = Playing();
+        Assert.True(play.Host.Find("WaterBg").ActiveSelf);
+        Assert.False(play.Host.Scene.FindIncludingInactive("WaterSurface")!.GetComponent<MeshRenderer>()!.Enabled);
+        Assert.Equal(SharkWorld.UnderSea, play.Host.Scene.Environment.Sky);
+
+        play.Host.Key(SharkHud.UpKey, true);
+        play.Host.RunFor(2f);
+        Assert.Equal(PlayerScript.SurfaceHeight, play.Shark.Position.Y, 3);
+        Assert.False(play.Host.Scene.FindIncludingInactive("WaterBg")!.ActiveSelf);
+        Assert.False(play.Host.Scene.FindIncludingInactive("CanvasWaterBg")!.ActiveSelf);
+        Assert.True(play.Host.Find("WaterSurface").GetComponent<MeshRenderer>()!.Enabled);
+        Assert.Equal(SharkWorld.BeachDay, play.Host.Scene.Environment.Sky);
+        Assert.Equal(SharkWorld.SurfaceLook.FogColor, play.Host.Scene.Environment.FogColor);
+        Assert.Equal(0.45f, play.Host.Find("MainCamera").GetComponent<FollowCamera>()!.Height);
+
+        play.Host.Key(SharkHud.UpKey, false);
+        play.Host.Key(SharkHud.DownKey, true);
+        play.Host.Step(14);
+        Assert.InRange(play.Shark.Position.Y, -1.34f, -0.5f);
+        Assert.Equal(-0.38f, play.Host.Find("MainCamera").GetComponent<FollowCamera>()!.Height);
+        Assert.Equal(SharkWorld.UnderLook.FogColor, play.Host.Scene.Environment.FogColor);
+    }
+
+    [Fact]
+    public void Down_stops_on_the_sand_and_the_flag_outlives_the_scene_but_not_the_run()
+    {
+        SharkDriver play = Playing();
+        play.Host.Key(SharkHud.DownKey, true);
+        play.Host.RunFor(4f);
+        Assert.True(play.Host.Runtime.State.Get<SharkFlags>().Sand_);
+        float resting = play.Shark.Position.Y;
+        play.Host.RunFor(1f);
+        Assert.InRange(play.Shark.Position.Y, resting - 0.06f, resting + 0.06f);
+        Assert.Contains("terrain", play.Host.Log.Entries);
+
+        // Left on the sand, the next shark level starts with the down button blocked, as the game always did.
+        play.Host.Key(SharkHud.DownKey, false);
+        play.Host.Load(SceneNames.SharkGamePlay);
+        Assert.True(play.Host.Runtime.State.Get<SharkFlags>().Sand_);
+        // A new run starts clear.
+        Assert.False(new SharkDriver(level: 1).Host.Runtime.State.Get<SharkFlags>().Sand_);
+    }
+}
