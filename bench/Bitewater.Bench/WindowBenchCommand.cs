@@ -34,6 +34,7 @@ public static partial class WindowBenchCommand
         new("LevelComplete", Modes.Hunt, SceneNames.LevelComplete, false),
         new("GamePlay hunt", Modes.Hunt, SceneNames.GamePlay, true),
         new("GamePlay scuba", Modes.Scuba, SceneNames.GamePlay, true),
+        new("SharkGamePlay", Modes.Shark, SceneNames.SharkGamePlay, true),
     ];
 
     public static int Run(string[] args)
