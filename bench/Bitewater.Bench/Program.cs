@@ -4,6 +4,8 @@ using Bitewater.Bench;
 // Run all: dotnet run -c Release --project bench/Bitewater.Bench -- --filter '*'
 // The long monkey soak: dotnet run -c Release --project bench/Bitewater.Bench -- soak [MINUTES] [SEEDS]
 // How big an hour's recording grows: dotnet run -c Release --project bench/Bitewater.Bench -- recording-size [MINUTES]
+// The window benchmark (a display needed, e.g. Xvfb): dotnet run -c Release --project bench/Bitewater.Bench -- window [SECONDS]
+if (args.Length > 0 && args[0] == "window") return WindowBenchCommand.Run(args);
 if (args.Length > 0 && args[0] == "soak") return SoakCommand.Run(args);
 if (args.Length > 0 && args[0] == "recording-size") return RecordingSizeCommand.Run(args);
 BenchmarkSwitcher.FromAssembly(typeof(SoakCommand).Assembly).Run(args);

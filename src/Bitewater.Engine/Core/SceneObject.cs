@@ -140,16 +140,21 @@ public sealed class SceneObject
     /// <summary>A direct child by name, or a path of names separated by '/'.</summary>
     public SceneObject? FindChild(string nameOrPath)
     {
+        // Walked name by name over the path itself: scripts look children up every frame, and a split allocates.
         SceneObject? current = this;
-        foreach (string part in nameOrPath.Split('/'))
+        ReadOnlySpan<char> rest = nameOrPath;
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            ReadOnlySpan<char> part = slash < 0 ? rest : rest[..slash];
             SceneObject? next = null;
             for (int i = 0; i < current!.children.Count; i++)
-                if (current.children[i].Name == part) { next = current.children[i]; break; }
+                if (part.SequenceEqual(current.children[i].Name)) { next = current.children[i]; break; }
             if (next == null) return null;
             current = next;
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     /// <summary>Depth-first search of the whole subtree, this object first.</summary>

@@ -19,6 +19,7 @@ public static class CommandLine
           --seed N            fix the random source
           --size WxH          window size, each side 320 to 7680 (default 1280x720)
           --fullscreen        start full screen (F11 switches)
+          --uncapped          draw as fast as the machine allows, not at 60 frames a second
           --scene NAME        start in scene NAME instead of the splash
           --log               print the game's log
           --screenshot FILE   save the last frame drawn as a PNG
@@ -130,7 +131,7 @@ public static class CommandLine
     }
 
     private static bool IsFlag(string name) =>
-        name is "--help" or "--headless" or "--fullscreen" or "--log" or "--autoplay" or "--verify";
+        name is "--help" or "--headless" or "--fullscreen" or "--log" or "--autoplay" or "--verify" or "--uncapped";
 
     private static bool TakesValue(string name) =>
         name is "--frames" or "--seconds" or "--data-dir" or "--seed" or "--size" or "--scene" or "--screenshot" or "--script" or "--record" or "--replay";
@@ -142,6 +143,7 @@ public static class CommandLine
         "--fullscreen" => options with { Fullscreen = true },
         "--autoplay" => options with { Autoplay = true },
         "--verify" => options with { Verify = true },
+        "--uncapped" => options with { Uncapped = true },
         _ => options with { Log = true },
     };
 

@@ -27,6 +27,9 @@ public sealed record LaunchOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>Draw frames back to back instead of at 60 a second (the game still ticks at 60 Hz).</summary>
+    public bool Uncapped { get; init; }
+
     /// <summary>The scene to start in instead of the splash.</summary>
     public string? Scene { get; init; }
 

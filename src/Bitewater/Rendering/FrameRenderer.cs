@@ -34,6 +34,9 @@ public sealed class FrameRenderer : IDisposable
 
     public int Culled => scene.Culled;
 
+    /// <summary>Triangles of the last main view.</summary>
+    public int Triangles => scene.Triangles;
+
     /// <summary>Draws the runtime's scene between BeginDrawing and EndDrawing.</summary>
     public void Draw(Runtime runtime, CanvasScale canvas, int width, int height)
     {

@@ -50,6 +50,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draw calls of the last view drawn.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles sent to the card by the last view drawn.</summary>
+    public int Triangles { get; private set; }
+
     /// <summary>Meshes skipped as outside the last view.</summary>
     public int Culled { get; private set; }
 
@@ -83,6 +86,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFaceFront);
         shader.SetScene(scene.Environment, Handedness.Mirror(eye));
         DrawCalls = 0;
+        Triangles = 0;
         translucentCount = 0;
 
         visible.Collect(scene, frustum, eye, camera.FieldOfView);
@@ -116,6 +120,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         SetCulling(look.CullBackFaces);
         Raylib.DrawMesh(gpu.Mesh, material, Handedness.ToRaylibModel(world));
         DrawCalls++;
+        Triangles += gpu.Mesh.TriangleCount;
     }
 
     private void SetCulling(bool on)

@@ -21,13 +21,15 @@ public sealed class WindowLoop
     private readonly List<string> scriptShots;
     private readonly string? finalShot;
     private readonly FrameClock clock = new();
+    private readonly bool uncapped;
     private CanvasScale canvas;
     private int width;
     private int height;
 
     public WindowLoop(GameSession session, FrameRenderer renderer, RaylibInput input, RaylibSoundOutput? sound,
-        List<string> scriptShots, string? finalShot)
+        List<string> scriptShots, string? finalShot, bool uncapped = false)
     {
+        this.uncapped = uncapped;
         this.session = session;
         this.renderer = renderer;
         this.input = input;
@@ -36,7 +38,10 @@ public sealed class WindowLoop
         this.finalShot = finalShot;
     }
 
-    /// <summary>Milliseconds each drawn frame took to tick and draw, before waiting for the next.</summary>
+    /// <summary>
+    /// Milliseconds each drawn frame cost from its start to the end of its frame: ticks, drawing, the
+    /// rasterising and buffer swap in EndDrawing, the end of frame and the sound's upkeep; not the wait for the next.
+    /// </summary>
     public FrameTimes Times { get; } = new();
 
     /// <summary>Milliseconds from one drawn frame's start to the next: what the player sees.</summary>
@@ -90,15 +95,24 @@ public sealed class WindowLoop
             Raylib.BeginDrawing();
             renderer.Draw(runtime, canvas, width, height);
             SaveShots(runtime, done);
-            Times.Add((Raylib.GetTime() - started) * 1000.0);
             Raylib.EndDrawing();
 
             if (tickedLast) runtime.EndFrame();
             sound?.Update();
+            double ended = Raylib.GetTime();
+            Times.Add((ended - started) * 1000.0);
+            if (!uncapped) WaitForNextFrame(started, ended);
             FramesDrawn++;
             Allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, runtime.ActiveScene != shown);
             if (done) break;
         }
+    }
+
+    // The window paces itself (raylib's own cap would hide where the frame's work ends): 60 frames a second.
+    private static void WaitForNextFrame(double started, double ended)
+    {
+        double left = started + GameTime.FrameSeconds - ended;
+        if (left > 0.0) Raylib.WaitTime(left);
     }
 
     private int windowVersion;

@@ -42,15 +42,16 @@ public static class WindowRun
             using var input = new RaylibInput();
             var shots = new List<string>();
             session.UseInput(script, input, shots.Add);
-            var loop = new WindowLoop(session, renderer, input, sound, shots, options.ScreenshotPath);
+            var loop = new WindowLoop(session, renderer, input, sound, shots, options.ScreenshotPath, options.Uncapped);
             loop.UpdateCanvas();
             session.LoadFirstScene();
             loop.Run();
-            runtime.Log.Write($"window: {loop.FramesDrawn} frames drawn, median {loop.Periods.Median():F1} ms a frame "
-                + $"({loop.Times.Median():F1} ms ticking and drawing), "
+            runtime.Log.Write($"window: {loop.FramesDrawn} frames drawn, a whole frame (ticks, drawing, rasterising, swap) "
+                + $"median {loop.Times.Median():F2} ms, 99th percentile {loop.Times.Percentile(0.99):F2} ms, "
+                + $"{loop.Periods.Median():F1} ms from frame to frame{(options.Uncapped ? " uncapped" : "")}, "
                 + $"{loop.Allocations.BytesPerFrame:F0} bytes allocated a steady frame ({loop.Allocations.AllocatingFrames} of "
                 + $"{loop.Allocations.SteadyFrames} allocated, at most {loop.Allocations.LargestFrame}), "
-                + $"{renderer.DrawCalls} draw calls and {renderer.Culled} meshes culled in the last");
+                + $"{renderer.DrawCalls} draw calls, {renderer.Triangles} triangles and {renderer.Culled} meshes culled in the last");
             session.Finish();
             return session.ExitCode;
         }
@@ -72,7 +73,8 @@ public static class WindowRun
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         // Escape is the game's back and pause key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // No raylib cap: the window loop waits for the next frame itself, or not at all with --uncapped.
+        Raylib.SetTargetFPS(0);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Content;
+using Bitewater.Game.Scenes.Hunt;
 
 namespace Bitewater.Game.Scenes.Flow;
 
@@ -22,7 +23,7 @@ public static class FlowContent
 
     public static MeshData Ground => GameContent.Mesh("LagoonGround", () => TerrainModels.Shore(ShoreSeed, ShoreSize, GroundCells));
     public static MeshData Water => GameContent.Mesh("LagoonWater", () => WaterModels.SeaSurface(ShoreSize, WaterCells, ShoreSeed));
-    public static IReadOnlyList<MeshData> Scenery => GameContent.Meshes("LagoonScenery", BuildScenery);
+    public static SwampSceneryMeshes Scenery => GameContent.Cached("LagoonScenery", BuildScenery);
     public static MeshData Shark => GameContent.Mesh("Shark", SeaCreatureModels.Shark);
     public static MeshData Dolphin => GameContent.Mesh("Dolphin", SeaCreatureModels.Dolphin);
     public static MeshData Boat => GameContent.Mesh("Boat", SeaCreatureModels.Boat);
@@ -53,36 +54,44 @@ public static class FlowContent
         return new Vector3(x, MathF.Max(GroundHeight(x, z), 0f), z);
     }
 
-    /// <summary>Trees round the far side of the lagoon, reeds at its edge, lily pads, rocks, a hut and a pier.</summary>
-    private static IReadOnlyList<MeshData> BuildScenery()
+    /// <summary>
+    /// Trees round the far side of the lagoon, reeds at its edge, lily pads, rocks, a hut and a pier, in two sets like
+    /// the swamp's: closed solids, drawn with back faces culled, and the sheets seen from both sides (reeds, palms'
+    /// fronds). The trees stand 30 to 70 m from the cameras and the reeds 20 m and more, a few pixels of detail each:
+    /// they take their distant cuts, the same shapes with coarser crowns and blades folded once.
+    /// </summary>
+    private static SwampSceneryMeshes BuildScenery()
     {
-        var b = new MeshBuilder();
+        var solids = new MeshBuilder();
+        var sheets = new MeshBuilder();
         var rng = new XorShift32(ShoreSeed);
         for (int i = 0; i < 22; i++)
         {
             // The near side (round 270 degrees) stays open: that is where the cameras stand.
             float angle = -40f + i * 260f / 21f + rng.Range(-4f, 4f);
-            Place(b, i % 3 == 0 ? SceneryModels.PalmTree(i) : SceneryModels.CypressTree(i), OnRing(angle, rng.Range(1.22f, 1.45f)), rng.Range(0f, 360f));
-            Place(b, SceneryModels.CypressTree(40 + i), OnRing(angle + 6f, rng.Range(1.6f, 1.9f)), rng.Range(0f, 360f));
+            bool palm = i % 3 == 0;
+            Place(palm ? sheets : solids, palm ? SceneryModels.PalmTree(i) : SceneryModels.CypressTree(i, distant: true),
+                OnRing(angle, rng.Range(1.22f, 1.45f)), rng.Range(0f, 360f));
+            Place(solids, SceneryModels.CypressTree(40 + i, distant: true), OnRing(angle + 6f, rng.Range(1.6f, 1.9f)), rng.Range(0f, 360f));
         }
         for (int i = 0; i < 40; i++)
         {
             float angle = i * 9f + rng.Range(-3f, 3f);
             if (angle > 255f && angle < 285f) continue; // the pier's gap
-            Place(b, SceneryModels.ReedClump(i), OnRing(angle, rng.Range(1.0f, 1.08f)), rng.Range(0f, 360f));
+            Place(sheets, SceneryModels.ReedClump(i, distant: true), OnRing(angle, rng.Range(1.0f, 1.08f)), rng.Range(0f, 360f));
         }
         for (int i = 0; i < 14; i++)
         {
             Vector3 pad = OnRing(rng.Range(0f, 360f), rng.Range(0.55f, 0.92f));
-            Place(b, SceneryModels.LilyPad(i), pad with { Y = 0f }, rng.Range(0f, 360f));
+            Place(solids, SceneryModels.LilyPad(i), pad with { Y = 0f }, rng.Range(0f, 360f));
         }
         for (int i = 0; i < 8; i++)
-            Place(b, SceneryModels.Rock(i), OnRing(-30f + i * 32f, rng.Range(1.08f, 1.2f)), rng.Range(0f, 360f));
+            Place(solids, SceneryModels.Rock(i), OnRing(-30f + i * 32f, rng.Range(1.08f, 1.2f)), rng.Range(0f, 360f));
         for (int i = 0; i < 3; i++)
-            Place(b, SceneryModels.Log(i), OnRing(20f + i * 70f, 1.15f), rng.Range(0f, 360f));
-        Place(b, SceneryModels.Hut(), OnRing(112f, 1.32f), 200f);
-        for (int i = 0; i < 4; i++) Place(b, SceneryModels.DockSegment(), new Vector3(12f, 0f, 7f + i * 4f), 0f);
-        return b.BuildChunks();
+            Place(solids, SceneryModels.Log(i), OnRing(20f + i * 70f, 1.15f), rng.Range(0f, 360f));
+        Place(solids, SceneryModels.Hut(), OnRing(112f, 1.32f), 200f);
+        for (int i = 0; i < 4; i++) Place(solids, SceneryModels.DockSegment(), new Vector3(12f, 0f, 7f + i * 4f), 0f);
+        return new SwampSceneryMeshes(solids.BuildChunks(), sheets.BuildChunks());
     }
 
     private static void Place(MeshBuilder b, MeshData model, Vector3 at, float yawDegrees) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bitewater.Engine;
+using Bitewater.Game.Scenes.Hunt;
 using Bitewater.Game.Ui;
 
 namespace Bitewater.Game.Scenes.Flow;
@@ -58,9 +59,12 @@ internal static class MenuStage
     public static SceneObject Shore(Scene scene)
     {
         SceneObject shore = scene.CreateObject("Shore");
-        Model(shore, "Ground", FlowContent.Ground, Vector3.Zero, 0f);
-        IReadOnlyList<MeshData> scenery = FlowContent.Scenery;
-        for (int i = 0; i < scenery.Count; i++) Model(shore, "Scenery" + (i + 1), scenery[i], Vector3.Zero, 0f);
+        // The ground is seen from above only; the scenery's solids are closed.
+        Model(shore, "Ground", FlowContent.Ground, Vector3.Zero, 0f).Material.CullBackFaces = true;
+        SwampSceneryMeshes scenery = FlowContent.Scenery;
+        for (int i = 0; i < scenery.Solids.Count; i++)
+            Model(shore, "Scenery" + (i + 1), scenery.Solids[i], Vector3.Zero, 0f).Material.CullBackFaces = true;
+        for (int i = 0; i < scenery.Blades.Count; i++) Model(shore, "Sheets" + (i + 1), scenery.Blades[i], Vector3.Zero, 0f);
         // Last, as see-through things draw after the solid ones.
         Model(shore, "Water", FlowContent.Water, Vector3.Zero, 0f).Material.Translucent = true;
         return shore;

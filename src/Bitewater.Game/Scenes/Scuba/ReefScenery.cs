@@ -20,7 +20,8 @@ public static class ReefScenery
     public static ReefSceneryMeshes BuildMeshes(int seed)
     {
         var rng = new XorShift32(seed);
-        var solid = new MeshBuilder();
+        // Cells of about 28 m: the ones behind the camera are culled.
+        var solid = new GridMeshBuilder(Vector2.Zero, 140f, 5);
         var rocks = new List<(Vector3, float)>();
 
         // Rocks and spires, kept off the routes' spots so no ring sits inside stone.
@@ -77,7 +78,7 @@ public static class ReefScenery
 
         return new ReefSceneryMeshes
         {
-            Solids = solid.BuildChunks(),
+            Solids = solid.Build(),
             Kelp = kelp.ToArray(),
             KelpSpots = kelpSpots.ToArray(),
             Rocks = rocks.ToArray(),
