@@ -46,8 +46,8 @@ public static partial class WindowBenchCommand
             Console.Error.WriteLine($"build the game first: dotnet build -c Release src/Bitewater (looked for {game})");
             return 1;
         }
-        Console.WriteLine("| scene | median ms | p99 ms | draws | triangles | plain raylib median ms | ratio |");
-        Console.WriteLine("|---|---|---|---|---|---|---|");
+        Console.WriteLine("| scene | median ms | p99 ms | draws | triangles | B a steady frame | plain raylib median ms | ratio |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|");
         foreach (Case c in Cases)
         {
             string dir = Directory.CreateTempSubdirectory("bitewater-bench").FullName;
@@ -57,17 +57,17 @@ public static partial class WindowBenchCommand
             double baseline = Baseline(c, dir);
             if (!m.Success)
             {
-                Console.WriteLine($"| {c.Label} | no closing line | | | | {baseline:F2} | |");
+                Console.WriteLine($"| {c.Label} | no closing line | | | | | {baseline:F2} | |");
                 continue;
             }
             double median = double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
-            Console.WriteLine($"| {c.Label} | {median:F2} | {m.Groups[2].Value} | {m.Groups[3].Value} | {m.Groups[4].Value} | {baseline:F2} | {median / baseline:F2} |");
+            Console.WriteLine($"| {c.Label} | {median:F2} | {m.Groups[2].Value} | {m.Groups[4].Value} | {m.Groups[5].Value} | {m.Groups[3].Value} | {baseline:F2} | {median / baseline:F2} |");
             Directory.Delete(dir, true);
         }
         return 0;
     }
 
-    [GeneratedRegex(@"median ([0-9.]+) ms, 99th percentile ([0-9.]+) ms.* (\d+) draw calls, (\d+) triangles")]
+    [GeneratedRegex(@"median ([0-9.]+) ms, 99th percentile ([0-9.]+) ms.* (\d+) bytes allocated a steady frame.* (\d+) draw calls, (\d+) triangles")]
     private static partial Regex ClosingLine();
 
     private static string Settings(string mode) => mode switch

@@ -54,6 +54,25 @@ public abstract class Component
     /// <summary>Clears run-time engine state that a copy must not share with its template.</summary>
     internal virtual void ResetForCopy() { }
 
+    /// <summary>False for a component that cannot be reset in place; a pooled copy holding one is never reused.</summary>
+    internal virtual bool CanResetForReuse(Component template) => true;
+
+    /// <summary>The engine's own state of a reused copy: enabled as the template is, not live.</summary>
+    internal void ResetBaseForReuse(Component template)
+    {
+        enabled = template.enabled;
+        IsLive = false;
+    }
+
+    /// <summary>After a pooled copy's fields were reset from the template: what <see cref="ResetForCopy"/> and
+    /// <see cref="OnCopied"/> do for a new copy. A component that keeps objects of its own across reuses
+    /// (<see cref="KeptOnReuseAttribute"/>) resets them here instead of making new ones.</summary>
+    internal virtual void ResetForReuse(Component template)
+    {
+        ResetForCopy();
+        OnCopied();
+    }
+
     /// <summary>Lets a component deep-copy values it owns (a material it tints, say) after cloning.</summary>
     protected internal virtual void OnCopied() { }
 }

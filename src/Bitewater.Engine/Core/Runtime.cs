@@ -144,15 +144,27 @@ public sealed class Runtime
     public SceneObject Instantiate(SceneObject template) =>
         Instantiate(template, template.Position, template.Rotation);
 
-    public SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation)
+    /// <param name="pooled">Reuse a removed copy of the same template when there is one. It comes back exactly as a new
+    /// copy would (field values, creation hooks, transform, shown state, tag, children, components' state), so only
+    /// one thing differs: a reference kept to the removed copy sees it alive again. Spawners that drop every reference
+    /// to what they destroyed use it; a level then allocates nothing for its spawns once the first copies exist.</param>
+    public SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation, bool pooled = false)
     {
-        SceneObject copy = ObjectCloner.Clone(template);
+        Scene scene = ActiveScene ?? throw new InvalidOperationException("no scene is loaded");
+        SceneObject copy = pooled ? scene.Pool.Take(template) : ObjectCloner.Clone(template);
         copy.LocalPosition = position;
         copy.LocalRotation = rotation;
-        Scene scene = ActiveScene ?? throw new InvalidOperationException("no scene is loaded");
         scene.AddRootObject(copy);
         return copy;
     }
+
+    /// <summary>Makes pooled copies of a template ahead (at a level's start), so the first <paramref name="count"/> alive
+    /// at once are reused ones too.</summary>
+    public void PrewarmCopies(SceneObject template, int count) =>
+        (ActiveScene ?? throw new InvalidOperationException("no scene is loaded")).Pool.Prewarm(template, count);
+
+    public SceneObject Instantiate(SceneObject template, bool pooled) =>
+        Instantiate(template, template.Position, template.Rotation, pooled);
 
     /// <summary>Removes an object at the end of this frame (or after a delay in game seconds).
     /// It counts as gone for messages and contacts at once.</summary>

@@ -12,6 +12,9 @@ public sealed class Scene
     private readonly Stack<List<(SceneObject, bool)>> changeLists = new();
     private bool building = true;
 
+    /// <summary>Removed copies of templates waiting to be reused.</summary>
+    internal CopyPool Pool { get; } = new();
+
     internal Scene(Runtime runtime, string name, int buildIndex)
     {
         Runtime = runtime;
@@ -228,6 +231,8 @@ public sealed class Scene
         if (obj.Parent != null) obj.Parent.RemoveChildInternal(obj);
         else roots.Remove(obj);
         obj.DetachFromParentInternal();
+        // Only now, gone from the scene with its leaving hooks run, may a pooled copy come back as a new one.
+        if (obj.Pooled != null) Pool.Return(obj);
     }
 
     internal void Retire(SceneObject obj)

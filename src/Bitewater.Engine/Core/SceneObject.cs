@@ -248,6 +248,24 @@ public sealed class SceneObject
 
     internal void DetachFromParentInternal() => Parent = null;
 
+    /// <summary>Set on the root of a copy made for reuse.</summary>
+    internal PooledCopy? Pooled { get; set; }
+
+    /// <summary>A removed copy made to look like a new copy of <paramref name="template"/>'s object, outside any scene.</summary>
+    internal void ResetForReuse(SceneObject template)
+    {
+        Name = template.Name;
+        Tag = template.Tag;
+        localPosition = template.localPosition;
+        localRotation = template.localRotation;
+        localScale = template.localScale;
+        activeSelf = template.activeSelf;
+        activeInHierarchy = false;
+        IsDestroyed = false;
+        Scene = null;
+        Touch();
+    }
+
     internal void MarkDestroyed()
     {
         IsDestroyed = true;

@@ -52,8 +52,11 @@ public abstract class Script : Component
 
     public SceneObject Instantiate(SceneObject template) => Runtime.Instantiate(template);
 
-    public SceneObject Instantiate(SceneObject template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation) =>
-        Runtime.Instantiate(template, position, rotation);
+    public SceneObject Instantiate(SceneObject template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, bool pooled = false) =>
+        Runtime.Instantiate(template, position, rotation, pooled);
+
+    /// <summary>A copy that may be a reused removed copy of the same template; see <see cref="Runtime.Instantiate(SceneObject, System.Numerics.Vector3, System.Numerics.Quaternion, bool)"/>.</summary>
+    public SceneObject Instantiate(SceneObject template, bool pooled) => Runtime.Instantiate(template, pooled);
 
     public void Destroy(SceneObject target, float delay = 0f) => Runtime.Destroy(target, delay);
 

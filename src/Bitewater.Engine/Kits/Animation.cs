@@ -7,7 +7,7 @@ namespace Bitewater.Engine;
 /// </summary>
 public sealed class Animation : Component, IAnimated
 {
-    private List<AnimationState> states = new();
+    [KeptOnReuse] private List<AnimationState> states = new();
     private AnimationState? current;
     private Animations? registry;
     private bool reportedMissing;
@@ -172,6 +172,17 @@ public sealed class Animation : Component, IAnimated
         var copies = new List<AnimationState>(states.Count);
         for (int i = 0; i < states.Count; i++) copies.Add(states[i].CopyForNewObject());
         states = copies;
+        current = null;
+        registry = null;
+        reportedMissing = false;
+    }
+
+    internal override bool CanResetForReuse(Component template) => ((Animation)template).states.Count == states.Count;
+
+    internal override void ResetForReuse(Component template)
+    {
+        List<AnimationState> from = ((Animation)template).states;
+        for (int i = 0; i < states.Count; i++) states[i].ResetFrom(from[i]);
         current = null;
         registry = null;
         reportedMissing = false;

@@ -9,7 +9,7 @@ public sealed class AnimationState
         WrapMode = clip.WrapMode;
     }
 
-    public AnimationClip Clip { get; }
+    public AnimationClip Clip { get; private set; }
     public string Name => Clip.Name;
     public float Length => Clip.Length;
 
@@ -51,4 +51,14 @@ public sealed class AnimationState
     }
 
     internal AnimationState CopyForNewObject() => new(Clip) { Speed = Speed, WrapMode = WrapMode };
+
+    /// <summary>This state made what <see cref="CopyForNewObject"/> of <paramref name="template"/> would be, in place.</summary>
+    internal void ResetFrom(AnimationState template)
+    {
+        Clip = template.Clip;
+        Speed = template.Speed;
+        WrapMode = template.WrapMode;
+        Halt();
+        FadeRate = 0f;
+    }
 }

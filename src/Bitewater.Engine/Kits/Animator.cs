@@ -144,11 +144,8 @@ public sealed class Animator : Component, IAnimated
 
     internal override void ResetForCopy()
     {
-        // States and transitions are the scene's build and stay shared; the run-time state is the copy's own.
-        states = new List<AnimatorState>(states);
-        transitions = new List<AnimatorTransition>(transitions);
-        parameterNames = new List<string>(parameterNames);
-        parameterValues = new List<bool>(parameterValues);
+        // States and transitions are the scene's build and stay shared (the cloner gives the copy lists of its own);
+        // the run-time state is the copy's own.
         current = null;
         enteredFrame = -1;
         StateTime = 0f;

@@ -4,8 +4,15 @@ namespace Bitewater.Engine;
 public sealed class MeshRenderer : Component
 {
     public MeshData? Mesh;
-    public Material Material = new();
+    [KeptOnReuse] public Material Material = new();
 
     // A copy tints and scrolls on its own, not on the template's material.
     protected internal override void OnCopied() => Material = Material.Copy();
+
+    internal override void ResetForReuse(Component template)
+    {
+        Material from = ((MeshRenderer)template).Material;
+        if (ReferenceEquals(Material, from)) Material = from.Copy();
+        else FieldBlit.CopyAll(from, Material);
+    }
 }

@@ -62,6 +62,9 @@ public sealed class Button : Component, IPointerHandler
         if (!live) IsPressed = false;
     }
 
+    // Its bindings are remapped to the copy's scripts as it is copied; a copy holding one is made anew each time.
+    internal override bool CanResetForReuse(Component template) => false;
+
     internal override void ResetForCopy()
     {
         IsPressed = false;

@@ -63,6 +63,9 @@ public sealed class HoldButton : Component, IPointerHandler
         }
     }
 
+    // Its bindings are remapped to the copy's scripts as it is copied; a copy holding one is made anew each time.
+    internal override bool CanResetForReuse(Component template) => false;
+
     internal override void ResetForCopy()
     {
         holders = 0;

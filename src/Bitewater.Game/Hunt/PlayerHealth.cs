@@ -36,7 +36,7 @@ public sealed class PlayerHealth : Script
         Destroy(alligator);
         Runtime.Input.Rumble(BiteRumble, 0.35f);
         DecreaseHealth();
-        SceneObject flash = Instantiate(painFadeObj!);
+        SceneObject flash = Instantiate(painFadeObj!, pooled: true);
         flash.GetComponent<PainFlash>()!.Flash(PainColor, painTexture, PainSeconds);
     }
 

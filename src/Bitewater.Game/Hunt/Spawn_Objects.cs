@@ -5,7 +5,8 @@ namespace Bitewater.Game.Hunt;
 
 /// <summary>
 /// Brings alligators in: every <c>rate_</c> seconds, from <c>time_</c> seconds after the start, a copy of a random
-/// template at a random spawn point, put under the clones' parent. It has no cap and never stops by itself.
+/// template at a random spawn point, put under the clones' parent. It has no cap and never stops by itself. The copies
+/// are pooled: one that has died and gone comes back as the next new one, so a long level allocates nothing for them.
 /// </summary>
 public sealed class Spawn_Objects : Script
 {
@@ -26,8 +27,16 @@ public sealed class Spawn_Objects : Script
         rate_ = Rates[level - 1];
     }
 
+    /// <summary>Copies of each template made as the level loads: more alligators than this alive or dying at once
+    /// is rare, so spawns cost nothing after the start.</summary>
+    private const int PrewarmedCopies = 6;
+
     // With no level row both are 0, and the schedule is one call at once.
-    protected override void Start() => InvokeRepeating(nameof(Spawn_Sharks), time_, rate_);
+    protected override void Start()
+    {
+        foreach (SceneObject template in Spawner_Objs) Runtime.PrewarmCopies(template, PrewarmedCopies);
+        InvokeRepeating(nameof(Spawn_Sharks), time_, rate_);
+    }
 
     public void Spawn_Sharks()
     {
@@ -35,7 +44,7 @@ public sealed class Spawn_Objects : Script
         if (Object_Transforms.Length == 0 || Spawner_Objs.Length == 0) return;
         SceneObject point = Object_Transforms[Runtime.Random.Range(0, Object_Transforms.Length)];
         SceneObject template = Spawner_Objs[Runtime.Random.Range(0, Spawner_Objs.Length)];
-        SceneObject copy = Instantiate(template, point.Position, point.Rotation);
+        SceneObject copy = Instantiate(template, point.Position, point.Rotation, pooled: true);
         copy.SetActive(true);
         copy.SetParent(Clones_Parent, keepWorldTransform: true);
     }

@@ -40,7 +40,7 @@ public sealed class ScubaHealth : Script
         shark.GetComponent<PathMover>()?.Pause();
         shark.LookAt(LookAtObject!.Position);
         Bite(shark);
-        SceneObject flash = Instantiate(painFadeObj!);
+        SceneObject flash = Instantiate(painFadeObj!, pooled: true);
         flash.GetComponent<PainFlash>()!.Flash(PainColor, painTexture, PainSeconds);
         StartSequence(HealthDealy());
         AudioSource? source = GetComponent<AudioSource>();

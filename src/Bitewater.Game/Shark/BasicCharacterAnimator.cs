@@ -65,7 +65,7 @@ public sealed class BasicCharacterAnimator : Script
 
     private void Flash()
     {
-        SceneObject flash = Instantiate(painFadeObj!);
+        SceneObject flash = Instantiate(painFadeObj!, pooled: true);
         flash.SetActive(true);
         flash.GetComponent<PainFlash>()!.Flash(PainColor, painTexture, 0.75f);
     }

@@ -228,7 +228,7 @@ public sealed class GameController_Basic : Script
 
     public void InstantiateBlood()
     {
-        SceneObject flash = Instantiate(painFadeObj!);
+        SceneObject flash = Instantiate(painFadeObj!, pooled: true);
         flash.SetActive(true);
         flash.GetComponent<PainFlash>()!.Flash(PainColor, painTexture, 0.75f);
     }

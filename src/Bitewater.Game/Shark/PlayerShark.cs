@@ -29,7 +29,7 @@ public sealed class PlayerShark : Script
     {
         if (collision.SceneObject.Tag != Tags.AttackingAnimals || !IsHealthDecrease) return;
         DecreaseHealth();
-        SceneObject flash = Instantiate(painFadeObj!);
+        SceneObject flash = Instantiate(painFadeObj!, pooled: true);
         flash.SetActive(true);
         flash.GetComponent<PainFlash>()!.Flash(PainColor, painTexture, 0.75f);
         StartSequence(HealthDealy());

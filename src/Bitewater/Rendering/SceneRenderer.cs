@@ -40,6 +40,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private const int CullFaceFront = 0;
     private const int CullFaceBack = 1;
     private Scene? lastScene;
+    private int framesInScene;
 
     public SceneRenderer()
     {
@@ -56,14 +57,26 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Meshes skipped as outside the last view.</summary>
     public int Culled { get; private set; }
 
+    private void UploadSubtree(SceneObject obj)
+    {
+        foreach (Component c in obj.Components)
+            if (c is MeshRenderer { Mesh: { } mesh }) meshes.Get(mesh);
+        foreach (SceneObject child in obj.Children) UploadSubtree(child);
+    }
+
     /// <summary>Draws the view of <paramref name="camera"/> into the current target of the given size.</summary>
     public void Draw(Scene scene, Camera camera, int width, int height, float shake, bool drawSky)
     {
         if (scene != lastScene)
         {
             lastScene = scene;
+            framesInScene = 0;
             meshes.NextScene();
         }
+        // The scene's first frame uploads what it shows; the next uploads the rest (hidden levels, templates, what
+        // comes into view later), so no steady frame stops to upload a mesh and the first frame is not held up.
+        if (++framesInScene == 2)
+            for (int i = 0; i < scene.Roots.Count; i++) UploadSubtree(scene.Roots[i]);
         SceneObject view = camera.SceneObject;
         Quaternion rotation = view.Rotation;
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);

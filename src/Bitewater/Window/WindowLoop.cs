@@ -49,6 +49,9 @@ public sealed class WindowLoop
 
     private double lastStart = double.NaN;
 
+    /// <summary>Seconds from the process's start to the end of the first drawn frame (its buffer swapped).</summary>
+    public double FirstFrameSeconds { get; private set; } = double.NaN;
+
     /// <summary>Frames drawn since the start.</summary>
     public long FramesDrawn { get; private set; }
 
@@ -96,6 +99,7 @@ public sealed class WindowLoop
             renderer.Draw(runtime, canvas, width, height);
             SaveShots(runtime, done);
             Raylib.EndDrawing();
+            if (FramesDrawn == 0) FirstFrameSeconds = ProcessClock.SecondsSinceStart();
 
             if (tickedLast) runtime.EndFrame();
             sound?.Update();

@@ -28,6 +28,7 @@ public static class WindowRun
         platform.Bind(runtime);
 
         OpenWindow(options);
+        double windowOpen = ProcessClock.SecondsSinceStart();
         RaylibSoundOutput? sound = null;
         FrameRenderer? renderer = null;
         try
@@ -46,6 +47,7 @@ public static class WindowRun
             loop.UpdateCanvas();
             session.LoadFirstScene();
             loop.Run();
+            runtime.Log.Write($"start: window open {windowOpen:F3} s, first frame drawn {loop.FirstFrameSeconds:F3} s after the process started");
             runtime.Log.Write($"window: {loop.FramesDrawn} frames drawn, a whole frame (ticks, drawing, rasterising, swap) "
                 + $"median {loop.Times.Median():F2} ms, 99th percentile {loop.Times.Percentile(0.99):F2} ms, "
                 + $"{loop.Periods.Median():F1} ms from frame to frame{(options.Uncapped ? " uncapped" : "")}, "
