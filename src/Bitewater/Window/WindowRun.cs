@@ -21,14 +21,20 @@ public static class WindowRun
     public static int Run(LaunchOptions options, InputScript? script, SceneCatalogue catalogue, SettingsStore store,
         ReplayStart? replay = null)
     {
+        var start = new StartTimings();
+        // The fonts rasterise on the processor while the window opens; only their upload waits for it.
+        Task<FontRaster?> boldFont = Task.Run(() => TextPainter.Rasterise(GameFonts.Bold()));
+        Task<FontRaster?> regularFont = Task.Run(() => TextPainter.Rasterise(GameFonts.Regular()));
         var platform = new DesktopPlatform();
         using var session = new GameSession(options, catalogue, store, platform);
         if (replay != null) session.UseReplay(replay.Reader, replay.Header);
         Runtime runtime = session.Runtime;
         platform.Bind(runtime);
+        start.Mark("session");
 
         OpenWindow(options);
-        double windowOpen = ProcessClock.SecondsSinceStart();
+        double windowOpen = start.Now;
+        start.Mark("window");
         RaylibSoundOutput? sound = null;
         FrameRenderer? renderer = null;
         try
@@ -36,18 +42,22 @@ public static class WindowRun
             sound = RaylibSoundOutput.TryOpen();
             if (sound != null) runtime.Audio.Output = sound;
             else runtime.Log.Write("no sound device: the game plays silent");
+            start.Mark("sound");
 
-            renderer = new FrameRenderer(SpriteLibrary.Get, GameFonts.Bold(), GameFonts.Regular(), runtime.Log);
+            renderer = new FrameRenderer(SpriteLibrary.Get, boldFont.Result, regularFont.Result, runtime.Log);
             if (!renderer.HasTrueTypeFont) runtime.Log.Error("no TrueType font could be loaded: using raylib's built-in font");
+            start.Mark("renderer");
 
             using var input = new RaylibInput();
             var shots = new List<string>();
             session.UseInput(script, input, shots.Add);
-            var loop = new WindowLoop(session, renderer, input, sound, shots, options.ScreenshotPath, options.Uncapped);
+            var loop = new WindowLoop(session, renderer, input, sound, shots, options.ScreenshotPath, options.Uncapped, start);
             loop.UpdateCanvas();
             session.LoadFirstScene();
+            start.Mark("first scene");
             loop.Run();
             runtime.Log.Write($"start: window open {windowOpen:F3} s, first frame drawn {loop.FirstFrameSeconds:F3} s after the process started");
+            runtime.Log.Write(start.Describe());
             runtime.Log.Write($"window: {loop.FramesDrawn} frames drawn, a whole frame (ticks, drawing, rasterising, swap) "
                 + $"median {loop.Times.Median():F2} ms, 99th percentile {loop.Times.Percentile(0.99):F2} ms, "
                 + $"{loop.Periods.Median():F1} ms from frame to frame{(options.Uncapped ? " uncapped" : "")}, "
