@@ -28,6 +28,7 @@ public sealed class SharkPilot : Pilot
     private SceneObject? objective;
     private SceneObject? sharkHelp;
     private bool biteHeld;
+    private float hintUpSince = float.NaN;
 
     private static readonly string[] Dialogues =
         [nameof(GameController_Basic.TutorialCancel_Button_Click), nameof(GameController_Basic.ObjectiveDialogueOk_Button_Click)];
@@ -39,6 +40,7 @@ public sealed class SharkPilot : Pilot
     /// <summary>Centre to centre, the hungry shark is touching (its body and the jaws overlap well inside this).</summary>
     public const float FightReach = 2.1f;
     public const string HintClose = "SharkHelpClose";
+    public const float HintReadSeconds = 2.5f;
 
     public override void Fly(Scene scene, PilotControls controls)
     {
@@ -51,7 +53,10 @@ public sealed class SharkPilot : Pilot
         upButton ??= scene.FindIncludingInactive("UpButton");
         if (shark == null || levels == null || upButton == null) return;
         sharkHelp ??= scene.FindIncludingInactive("SharkHelp");
-        if (sharkHelp is { ActiveInHierarchy: true }) controls.Click(HintClose);
+        // Read for a moment, as a player would, then closed.
+        if (sharkHelp is not { ActiveInHierarchy: true }) hintUpSince = float.NaN;
+        else if (float.IsNaN(hintUpSince)) hintUpSince = controls.LevelTime;
+        else if (controls.LevelTime - hintUpSince > HintReadSeconds) controls.Click(HintClose);
         SceneObject? level = ShownLevel(levels);
         // While a catch has the controls hidden, let go of everything: a key held across it would not press
         // the up and down buttons again when they come back.

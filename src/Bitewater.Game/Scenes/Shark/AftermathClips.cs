@@ -53,13 +53,13 @@ public static class AftermathClips
     {
         float u = (t - SplashAt) / 1.1f;
         float size = u <= 0f || u >= 1f ? 0f : MathF.Sin(MathF.PI * MathF.Sqrt(u));
-        splash.LocalScale = new Vector3(0.6f + 0.8f * u, size * 1.4f, 0.6f + 0.8f * u) * (size > 0f ? 1f : 0f);
+        splash.LocalScale = new Vector3(0.7f + 0.9f * u, size * 1.1f, 0.7f + 0.9f * u) * (size > 0f ? 1f : 0f);
     }, WrapMode.ClampForever);
 
     /// <summary>The blood where the shark bites: it swells and spreads until the aftermath ends.</summary>
     public static AnimationClip Bloom { get; } = new("Bloom", 4f, (blood, t) =>
     {
         float u = Math.Clamp((t - BloodAt) / 2.5f, 0f, 1f);
-        blood.LocalScale = new Vector3(u <= 0f ? 0f : 0.4f + 1.8f * (1f - (1f - u) * (1f - u)));
+        blood.LocalScale = new Vector3(u <= 0f ? 0f : 0.3f + 0.9f * (1f - (1f - u) * (1f - u)));
     }, WrapMode.ClampForever);
 }

@@ -96,7 +96,7 @@ public static class SharkBoats
         splash.AddComponent(new Animation().AddClip(AftermathClips.Splash));
 
         SceneObject blood = aftermath.AddChild("Blood");
-        blood.LocalPosition = new Vector3(2.7f, -1.3f, 0.4f);
+        blood.LocalPosition = new Vector3(2.8f, -1.9f, 0.5f);
         blood.LocalScale = Vector3.Zero;
         blood.AddComponent(new MeshRenderer { Mesh = SharkContent.Blood, Material = new Material { Name = "Blood", Translucent = true } });
         blood.AddComponent(new Animation().AddClip(AftermathClips.Bloom));

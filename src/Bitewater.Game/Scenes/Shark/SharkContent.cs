@@ -48,12 +48,16 @@ public static class SharkContent
     // A crown of white water, open at the top, with a few drops thrown off it.
     private static MeshData BuildSplash()
     {
-        var b = new MeshBuilder { Color = new Color32(236, 248, 255, 200) };
-        b.Cylinder(Vector3.Zero, 0.35f, 0.75f, 1f, 10, capBottom: false, capTop: false);
-        for (int i = 0; i < 6; i++)
+        var b = new MeshBuilder { Color = new Color32(236, 248, 255, 170) };
+        b.Cylinder(Vector3.Zero, 0.3f, 0.9f, 0.7f, 12, capBottom: false, capTop: false);
+        b.Color = new Color32(250, 254, 255, 120);
+        b.Cylinder(new Vector3(0f, 0.7f, 0f), 0.9f, 1.2f, 0.3f, 12, capBottom: false, capTop: false);
+        b.Color = new Color32(240, 250, 255, 220);
+        for (int i = 0; i < 9; i++)
         {
-            float a = i * MathF.Tau / 6f;
-            b.Sphere(new Vector3(MathF.Sin(a) * 0.9f, 1.1f + 0.2f * (i % 2), MathF.Cos(a) * 0.9f), 0.09f, 5, 3);
+            float a = i * MathF.Tau / 9f;
+            float r = 0.8f + 0.35f * (i % 3) / 2f;
+            b.Sphere(new Vector3(MathF.Sin(a) * r, 1.0f + 0.25f * (i % 3), MathF.Cos(a) * r), 0.07f + 0.02f * (i % 2), 5, 3);
         }
         return b.Build();
     }

@@ -42,12 +42,13 @@ public static class SharkFights
         bar.LocalPosition = new Vector3(0f, 1.05f, 0f);
         bar.AddComponent(new FaceTheView { View = w.MainCam });
         SceneObject back = bar.AddChild("Back");
-        back.LocalPosition = new Vector3(-BarWidth * 0.5f, 0f, 0.01f);
+        // Behind the fill: the bar's +z points away from the camera.
+        back.LocalPosition = new Vector3(-BarWidth * 0.5f, 0f, 0.03f);
         back.LocalScale = new Vector3(BarWidth, 1f, 1f);
         back.AddComponent(new MeshRenderer { Mesh = SharkContent.BarBack, Material = new Material { Name = "BarBack", Unlit = true } });
         // Its holder carries the width, so the fill's own x scale is the shark's health, 1 when full.
         SceneObject holder = bar.AddChild("Fill");
-        holder.LocalPosition = new Vector3(-BarWidth * 0.5f, 0f, 0f);
+        holder.LocalPosition = new Vector3(-BarWidth * 0.5f, 0f, -0.01f);
         holder.LocalScale = new Vector3(BarWidth, 1f, 1f);
         SceneObject fill = holder.AddChild(FillName);
         fill.AddComponent(new MeshRenderer { Mesh = SharkContent.BarFill, Material = new Material { Name = "BarFill", Unlit = true } });

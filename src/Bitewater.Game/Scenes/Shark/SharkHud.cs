@@ -178,12 +178,12 @@ public static class SharkHud
     // The first fight's hint: a card at the top that leaves the fight in view, closed by its button or G.
     private static void BuildSharkHelp(SharkHudParts hud)
     {
-        SceneObject card = UiKit.Panel(hud.DialogueCanvas, "SharkHelp", UiKit.At(0.5f, 0f, 0f, 190f, 700f, 190f));
+        SceneObject card = UiKit.Panel(hud.DialogueCanvas, "SharkHelp", UiKit.At(0.5f, 0f, 0f, 146f, 720f, 150f));
         var hint = card.AddComponent(new HintPanel());
-        UiKit.Label(card, "Title", "SHARK FIGHT!", UiKit.At(0.5f, 0f, 0f, 34f, 600f, 44f), 32f, Palette.Coral);
+        UiKit.Label(card, "Title", "SHARK FIGHT!", UiKit.At(0.5f, 0f, 0f, 24f, 600f, 36f), 28f, Palette.Coral);
         UiKit.Label(card, "Text", "Stay on it and BITE (F) again and again.\nIts bar over it empties in ten bites; yours drains while you touch.",
-            UiKit.Centered(0f, 2f, 660f, 70f), 22f, Palette.White, bold: false);
-        UiKit.Button(card, "SharkHelpClose", "GOT IT", UiKit.At(0.5f, 1f, 0f, -34f, 220f, 50f), Palette.Leaf, 24f)
+            UiKit.Centered(0f, -8f, 680f, 56f), 21f, Palette.White, bold: false);
+        UiKit.Button(card, "SharkHelpClose", "GOT IT", UiKit.At(0.5f, 1f, 0f, -28f, 200f, 42f), Palette.Leaf, 22f)
             .WithShortcut(HintCloseKey, "G")
             .OnClick(hint, nameof(HintPanel.Close));
         card.SetActive(false);
