@@ -24,4 +24,34 @@ public sealed class SharkSteadyFrameTests
         Assert.True(play.Shark.Position.Y < -0.5f);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_fight_frame_allocates_nothing_between_the_bites()
+    {
+        var play = new SharkDriver(level: 8);
+        play.Store.SetInt(Bitewater.Game.Flow.SavedKeys.SharkHelp, 1);
+        play.Begin();
+        SceneObject hungry = play.Level(8).FindChild(Bitewater.Game.Scenes.Shark.SharkFights.Name)!;
+        hungry.GetComponent<PathMover>()!.Pause();
+        hungry.Position = play.Model.TransformPoint(new Vector3(0f, 0f, 1.6f));
+        play.Host.Step(120);
+        SceneObject bar = play.HealthBar;
+
+        // A bite starts the shark's one-second gate, a timed sequence the engine makes anew; every other frame of
+        // the fight (its contact steps, the turn, the bite clip, the bars) must allocate nothing.
+        long allocated = 0;
+        int biteFrames = 0;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            float health = bar.LocalScale.X;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            play.Host.Step();
+            long used = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bar.LocalScale.X != health) biteFrames++;
+            else allocated += used;
+        }
+
+        Assert.InRange(biteFrames, 4, 6);
+        Assert.Equal(0, allocated);
+    }
 }
