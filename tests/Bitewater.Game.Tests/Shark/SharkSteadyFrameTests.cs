@@ -16,9 +16,7 @@ public sealed class SharkSteadyFrameTests
         play.Host.Key(Key.D, true);
         play.Host.Step(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        play.Host.Step(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Measure(300, () => play.Host.Step());
 
         Assert.Equal(0, play.Counter(9).Kills);
         Assert.True(play.Shark.Position.Y < -0.5f);
@@ -41,12 +39,11 @@ public sealed class SharkSteadyFrameTests
         // the fight (its contact steps, the turn, the bite clip, the bars) must allocate nothing.
         long allocated = 0;
         int biteFrames = 0;
+        Action step = () => play.Host.Step();
         for (int frame = 0; frame < 300; frame++)
         {
             float health = bar.LocalScale.X;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            play.Host.Step();
-            long used = GC.GetAllocatedBytesForCurrentThread() - before;
+            long used = SteadyAllocation.MeasureOnce(step, out _);
             if (bar.LocalScale.X != health) biteFrames++;
             else allocated += used;
         }
