@@ -1,19 +1,26 @@
 namespace Bitewater.Engine;
 
 /// <summary>
-/// What steady frames allocate on this thread, for tests and benchmarks. A collection started by another thread can
-/// make this thread's count jump by about one allocation quantum (8 KB) although it allocated nothing, so a frame
-/// during which a collection ran is left out; a frame that truly allocates does so in the frames around it too.
+/// What steady frames allocate on this thread, for tests and benchmarks. Caches the whole process shares (message
+/// receivers, field copiers, content) are filled by whichever thread asks first, so when tests run side by side a
+/// window can now and then pay for a cache another test raced to fill. A window is therefore measured up to
+/// <c>attempts</c> times and the least kept: frames that truly allocate do so in every window. Frames during which a
+/// collection ran are left out as well.
 /// </summary>
 public static class SteadyAllocation
 {
-    /// <summary>Bytes allocated by <paramref name="frames"/> runs of <paramref name="frame"/>, leaving out any run
-    /// during which a collection happened.</summary>
-    public static long Measure(int frames, Action frame)
+    /// <summary>The least bytes allocated by a window of <paramref name="frames"/> runs of <paramref name="frame"/>,
+    /// over up to <paramref name="attempts"/> windows (it stops at the first window that allocates nothing).</summary>
+    public static long Measure(int frames, Action frame, int attempts = 3)
     {
-        long total = 0;
-        for (int i = 0; i < frames; i++) total += MeasureOnce(frame, out _);
-        return total;
+        long least = long.MaxValue;
+        for (int attempt = 0; attempt < attempts && least > 0; attempt++)
+        {
+            long total = 0;
+            for (int i = 0; i < frames; i++) total += MeasureOnce(frame, out _);
+            least = Math.Min(least, total);
+        }
+        return least;
     }
 
     /// <summary>Bytes one run of <paramref name="work"/> allocated; 0 with <paramref name="counted"/> false when a

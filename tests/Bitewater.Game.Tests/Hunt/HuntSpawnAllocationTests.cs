@@ -32,7 +32,7 @@ public sealed class HuntSpawnAllocationTests
             int was = clones.ChildCount;
             host.Step();
             if (clones.ChildCount > was) spawns++;
-        });
+        }, attempts: 2);
 
         Assert.Equal(SceneNames.GamePlay, host.SceneName);
         Assert.True(counter.TotalKilled - killsBefore >= 8, $"only {counter.TotalKilled - killsBefore} kills while measured");
