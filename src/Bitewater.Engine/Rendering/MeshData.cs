@@ -45,6 +45,17 @@ public sealed class MeshData
 
     public MeshBounds Bounds { get; }
 
+    /// <summary>Texture coordinates, one per vertex, for meshes drawn with a texture; null for the rest.</summary>
+    public Vector2[]? TexCoords { get; private set; }
+
+    /// <summary>Gives the mesh its texture coordinates (at content build, before it is drawn).</summary>
+    public MeshData WithTexCoords(Vector2[] texCoords)
+    {
+        if (texCoords.Length != Positions.Length) throw new ArgumentException("One texture coordinate per vertex.", nameof(texCoords));
+        TexCoords = texCoords;
+        return this;
+    }
+
     public int VertexCount => Positions.Length;
 
     public int TriangleCount => Indices.Length / 3;

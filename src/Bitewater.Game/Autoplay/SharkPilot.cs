@@ -10,7 +10,9 @@ namespace Bitewater.Game.Autoplay;
 /// Plays a shark level: closes the tutorial and the objective, then hunts the nearest prey still swimming,
 /// steering with the left stick, rising and diving with the up and down keys to the prey's depth, and turning
 /// aside from jellyfish and barracudas that lie in its way. When it makes no headway (a rock, a wall, prey
-/// circling just out of reach) it breaks off for a moment in a turn of its own dice's choosing.
+/// circling just out of reach) it breaks off for a moment in a turn of its own dice's choosing. Boats it rams from
+/// just under the surface; a hungry shark it swims into and, once touching it, bites as fast as the jaws allow,
+/// closing the first fight's hint like a player who has read it.
 /// </summary>
 public sealed class SharkPilot : Pilot
 {
@@ -24,6 +26,9 @@ public sealed class SharkPilot : Pilot
     private SceneObject? upButton;
     private SceneObject? tutorial;
     private SceneObject? objective;
+    private SceneObject? sharkHelp;
+    private bool biteHeld;
+    private float hintUpSince = float.NaN;
 
     private static readonly string[] Dialogues =
         [nameof(GameController_Basic.TutorialCancel_Button_Click), nameof(GameController_Basic.ObjectiveDialogueOk_Button_Click)];
@@ -32,6 +37,10 @@ public sealed class SharkPilot : Pilot
     public const float FullTurnDegrees = 25f;
     public const float DepthTolerance = 0.25f;
     public const float AvoidDistance = 5f;
+    /// <summary>Centre to centre, the hungry shark is touching (its body and the jaws overlap well inside this).</summary>
+    public const float FightReach = 2.1f;
+    public const string HintClose = "SharkHelpClose";
+    public const float HintReadSeconds = 2.5f;
 
     public override void Fly(Scene scene, PilotControls controls)
     {
@@ -43,6 +52,11 @@ public sealed class SharkPilot : Pilot
         levels ??= scene.Find("Levels");
         upButton ??= scene.FindIncludingInactive("UpButton");
         if (shark == null || levels == null || upButton == null) return;
+        sharkHelp ??= scene.FindIncludingInactive("SharkHelp");
+        // Read for a moment, as a player would, then closed.
+        if (sharkHelp is not { ActiveInHierarchy: true }) hintUpSince = float.NaN;
+        else if (float.IsNaN(hintUpSince)) hintUpSince = controls.LevelTime;
+        else if (controls.LevelTime - hintUpSince > HintReadSeconds) controls.Click(HintClose);
         SceneObject? level = ShownLevel(levels);
         // While a catch has the controls hidden, let go of everything: a key held across it would not press
         // the up and down buttons again when they come back.
@@ -71,10 +85,20 @@ public sealed class SharkPilot : Pilot
             turn = Avoid(level, shark, distance, turn);
         }
         controls.Move(new Vector2(turn, ahead));
+        Fight(prey, at, controls);
 
         float dy = prey.Position.Y - at.Y;
         if (dy > DepthTolerance) controls.Hold(SharkHud.UpKey);
         else if (dy < -DepthTolerance) controls.Hold(SharkHud.DownKey);
+    }
+
+    // Touching a hungry shark: press the bite on every other frame (each press is a new key-down), so a bite lands
+    // as soon as the jaws are ready again. Away from one the bite is left alone: it would freeze the approach.
+    private void Fight(SceneObject prey, Vector3 at, PilotControls controls)
+    {
+        bool touching = prey.GetComponent<SharkFight>() != null && Vector3.Distance(prey.Position, at) < FightReach;
+        biteHeld = touching && !biteHeld;
+        if (biteHeld) controls.Hold(SharkHud.AttackKey);
     }
 
     private void TrackProgress(SceneObject prey, float distance, PilotControls controls)
@@ -86,7 +110,8 @@ public sealed class SharkPilot : Pilot
             lastProgressAt = controls.LevelTime;
             return;
         }
-        if (distance < bestDistance - 1f)
+        // In a fight the distance stays put on purpose.
+        if (distance < bestDistance - 1f || distance < FightReach)
         {
             bestDistance = distance;
             lastProgressAt = controls.LevelTime;
@@ -131,13 +156,19 @@ public sealed class SharkPilot : Pilot
         for (int i = 0; i < level.ChildCount; i++)
         {
             SceneObject child = level.GetChild(i)!;
-            if (child.Tag != tag || child.IsDestroyed) continue;
-            Vector3 d = child.Position - at;
-            // Depth costs more than distance across: a climb is slow.
-            float sq = d.X * d.X + d.Z * d.Z + 9f * d.Y * d.Y;
-            if (sq < bestSq) { bestSq = sq; best = child; }
+            if (child.Name != BoatLEvel.FleetName) { Closer(child, at, tag, ref best, ref bestSq); continue; }
+            for (int b = 0; b < child.ChildCount; b++) Closer(child.GetChild(b)!, at, tag, ref best, ref bestSq);
         }
         return best;
+    }
+
+    private static void Closer(SceneObject child, Vector3 at, string tag, ref SceneObject? best, ref float bestSq)
+    {
+        if (child.Tag != tag || child.IsDestroyed) return;
+        Vector3 d = child.Position - at;
+        // Depth costs more than distance across: a climb is slow.
+        float sq = d.X * d.X + d.Z * d.Z + 9f * d.Y * d.Y;
+        if (sq < bestSq) { bestSq = sq; best = child; }
     }
 
     private static SceneObject? ShownLevel(SceneObject levels)

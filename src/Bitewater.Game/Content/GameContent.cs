@@ -27,8 +27,12 @@ public static class GameContent
     /// <summary>A mesh in several pieces (chunks culled one by one), made once.</summary>
     public static IReadOnlyList<MeshData> Meshes(string name, Func<IReadOnlyList<MeshData>> make) => Cached(name, make);
 
-    /// <summary>Any other built content (a set of meshes, say) under a name, made once.</summary>
+    /// <summary>Any other built content (a set of meshes, say) under a name, made once. A lookup of content already
+    /// made allocates nothing (the adding's closure lives in its own method), so per-frame paths may use it.</summary>
     public static T Cached<T>(string name, Func<T> make) where T : class =>
+        Models.TryGetValue(name, out Lazy<object>? made) ? (T)made.Value : Add(name, make);
+
+    private static T Add<T>(string name, Func<T> make) where T : class =>
         (T)Models.GetOrAdd(name, _ => new Lazy<object>(() => make())).Value;
 
     /// <summary>A picture by name, or null when the game has none.</summary>

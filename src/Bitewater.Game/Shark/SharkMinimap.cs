@@ -26,20 +26,28 @@ public sealed class SharkMinimap : Script
         if (level != null && Player != null)
         {
             Vector3 centre = Player.Position;
-            for (int i = 0; i < level.ChildCount && used < Dots.Length; i++)
+            for (int i = 0; i < level.ChildCount; i++)
             {
                 SceneObject prey = level.GetChild(i)!;
-                if (prey.Tag != Tags.Targets || !prey.ActiveSelf) continue;
-                var offset = new Vector2(prey.Position.X - centre.X, centre.Z - prey.Position.Z) / Range * MapRadius;
-                float length = offset.Length();
-                if (length > MapRadius) offset *= MapRadius / length;
-                UiRect dot = Dots[used++];
-                dot.Position = offset;
-                if (!dot.SceneObject.ActiveSelf) dot.SceneObject.SetActive(true);
+                if (prey.Name != BoatLEvel.FleetName) { used = Mark(prey, centre, used); continue; }
+                for (int b = 0; b < prey.ChildCount; b++) used = Mark(prey.GetChild(b)!, centre, used);
             }
         }
         for (int i = used; i < Dots.Length; i++)
             if (Dots[i].SceneObject.ActiveSelf) Dots[i].SceneObject.SetActive(false);
+    }
+
+    // A dot for a prey still to catch (the boats of a level ride in their own group).
+    private int Mark(SceneObject prey, Vector3 centre, int used)
+    {
+        if (used >= Dots.Length || prey.Tag != Tags.Targets || !prey.ActiveSelf) return used;
+        var offset = new Vector2(prey.Position.X - centre.X, centre.Z - prey.Position.Z) / Range * MapRadius;
+        float length = offset.Length();
+        if (length > MapRadius) offset *= MapRadius / length;
+        UiRect dot = Dots[used];
+        dot.Position = offset;
+        if (!dot.SceneObject.ActiveSelf) dot.SceneObject.SetActive(true);
+        return used + 1;
     }
 
     private SceneObject? ShownLevel()

@@ -10,7 +10,7 @@ namespace Bitewater.Rendering;
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    private readonly SceneRenderer scene = new();
+    private readonly SceneRenderer scene;
     private readonly TextPainter text;
     private readonly SpriteTextures sprites;
     private readonly CameraViewTargets views = new();
@@ -20,6 +20,7 @@ public sealed class FrameRenderer : IDisposable
 
     public FrameRenderer(Func<string, SpriteImage?> spriteLookup, FontRaster? boldFont, FontRaster? regularFont, DebugLog? log)
     {
+        scene = new SceneRenderer(new MaterialTextures(spriteLookup));
         text = new TextPainter(boldFont, regularFont);
         sprites = new SpriteTextures(spriteLookup, log);
         ui = new UiRenderer(text, sprites, views);

@@ -6,7 +6,8 @@ namespace Bitewater.Rendering;
 
 /// <summary>
 /// The one shader of the 3D view: vertex colours times the material tint, a sun and an ambient light,
-/// and linear distance fog. Unlit materials keep their colour but still take the fog.
+/// and linear distance fog. Unlit materials keep their colour but still take the fog. A material's texture, shifted
+/// by its offset, multiplies the colour (the default texture is white, so untextured meshes are unchanged).
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -15,14 +16,17 @@ public sealed class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec2 vertexTexCoord;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec2 fragTexCoord;
         void main()
         {
+            fragTexCoord = vertexTexCoord;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             fragColor = vertexColor;
@@ -35,6 +39,9 @@ public sealed class LitShader : IDisposable
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 texOffset;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 lightDir;
@@ -46,7 +53,7 @@ public sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 base = fragColor * colDiffuse;
+            vec4 base = fragColor * colDiffuse * texture(texture0, fragTexCoord + texOffset);
             vec3 n = fragNormal;
             float len = length(n);
             float diffuse = len > 0.0001 ? max(dot(n / len, -lightDir), 0.0) : 1.0;
@@ -68,7 +75,9 @@ public sealed class LitShader : IDisposable
     private readonly int fogColor;
     private readonly int fogRange;
     private readonly int unlit;
+    private readonly int texOffset;
     private float unlitValue = -1f;
+    private Vector2 texOffsetValue = new(float.NaN);
 
     public LitShader()
     {
@@ -81,6 +90,7 @@ public sealed class LitShader : IDisposable
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        texOffset = Raylib.GetShaderLocation(Shader, "texOffset");
     }
 
     public Shader Shader { get; }
@@ -108,6 +118,13 @@ public sealed class LitShader : IDisposable
         if (v == unlitValue) return;
         unlitValue = v;
         Raylib.SetShaderValue(Shader, unlit, v, ShaderUniformDataType.Float);
+    }
+
+    public void SetTextureOffset(Vector2 value)
+    {
+        if (value == texOffsetValue) return;
+        texOffsetValue = value;
+        Raylib.SetShaderValue(Shader, texOffset, value, ShaderUniformDataType.Vec2);
     }
 
     private void SetVec3(int location, Vector3 value) =>

@@ -64,6 +64,11 @@ public sealed unsafe class MeshCache : IDisposable
             Color32 c = data.Colors[i];
             colors[i] = new Color(c.R, c.G, c.B, c.A);
         }
+        if (data.TexCoords is { } uv)
+        {
+            mesh.AllocTexCoords();
+            uv.AsSpan().CopyTo(mesh.TexCoordsAs<Vector2>());
+        }
         if (indexed)
         {
             mesh.AllocIndices();

@@ -27,6 +27,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private readonly MeshCache meshes = new();
     private readonly LitShader shader = new();
+    private readonly MaterialTextures? textures;
     private readonly Random shakeRandom = new();
     private RaylibMaterial material;
     private Translucent[] translucent = new Translucent[64];
@@ -42,8 +43,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private Scene? lastScene;
     private int framesInScene;
 
-    public SceneRenderer()
+    public SceneRenderer(MaterialTextures? textures = null)
     {
+        this.textures = textures;
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
     }
@@ -129,6 +131,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void DrawMesh(GpuMesh gpu, EngineMaterial look, in Matrix4x4 world)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorMath.ToRaylib(look.Tint);
+        if (textures != null) material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.For(look.MainTexture);
+        shader.SetTextureOffset(look.MainTextureOffset);
         shader.SetUnlit(look.Unlit);
         SetCulling(look.CullBackFaces);
         Raylib.DrawMesh(gpu.Mesh, material, Handedness.ToRaylibModel(world));
@@ -184,6 +188,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         shader.Dispose();
+        textures?.Dispose();
         // The material's shader is ours and already unloaded; its maps array goes with the program.
     }
 }

@@ -212,12 +212,11 @@ public class PooledInstantiateTests
         host.Step();
         Assert.Equal(2, host.Scene.Pool.CountFree(template));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        SceneObject again = host.Runtime.Instantiate(template, Vector3.Zero, Quaternion.Identity, pooled: true);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        SceneObject? again = null;
+        long allocated = SteadyAllocation.MeasureOnce(() => again = host.Runtime.Instantiate(template, Vector3.Zero, Quaternion.Identity, pooled: true), out _);
 
         Assert.Equal(0, allocated);
         Assert.Equal(1, host.Scene.Pool.CountFree(template));
-        Assert.Equal("Crawler", again.Name);
+        Assert.Equal("Crawler", again!.Name);
     }
 }

@@ -55,9 +55,7 @@ public class KitFrameAllocationTests
         host.Runtime.InputSource = new TwoFingers();
         host.Step(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(240);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Measure(240, () => host.Step());
 
         Assert.Equal(0, allocated);
         Assert.NotEqual(0f, host.Find<Swimmer>("Shark").Sum);

@@ -50,9 +50,7 @@ public class BroadPhaseTests
         }
         for (int i = 0; i < 20; i++) Work();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) Work();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Measure(20, Work);
 
         Assert.True(world.ContactCount > 20, $"only {world.ContactCount} contacts");
         Assert.Equal(0L, allocated);

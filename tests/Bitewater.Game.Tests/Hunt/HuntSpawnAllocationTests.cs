@@ -27,14 +27,12 @@ public sealed class HuntSpawnAllocationTests
         int killsBefore = counter.TotalKilled;
         int alive = clones.ChildCount;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 40 * 60; frame++)
+        long allocated = SteadyAllocation.Measure(40 * 60, () =>
         {
             int was = clones.ChildCount;
             host.Step();
             if (clones.ChildCount > was) spawns++;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }, attempts: 2);
 
         Assert.Equal(SceneNames.GamePlay, host.SceneName);
         Assert.True(counter.TotalKilled - killsBefore >= 8, $"only {counter.TotalKilled - killsBefore} kills while measured");

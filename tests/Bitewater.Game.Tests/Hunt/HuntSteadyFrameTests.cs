@@ -26,9 +26,7 @@ public sealed class HuntSteadyFrameTests
         play.Host.Key(Key.Right, true);
         play.Host.Step(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        play.Host.Step(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Measure(300, () => play.Host.Step());
 
         Assert.Equal(40, play.Clones.ChildCount);
         Assert.Equal(1f, play.HealthBar.LocalScale.X);

@@ -5,13 +5,13 @@ using Xunit.Abstractions;
 
 namespace Bitewater.Game.Tests.Shark;
 
-/// <summary>The autopilot wins every level of swimmers, dolphins and divers, through the controls alone.</summary>
+/// <summary>The autopilot wins every shark level (prey, boats and fights), through the controls alone.</summary>
 public sealed class SharkAutopilotTests(ITestOutputHelper output)
 {
     public static TheoryData<int, int> Levels()
     {
         var data = new TheoryData<int, int>();
-        foreach (int level in (int[])[1, 2, 5, 6, 9, 10])
+        foreach (int level in (int[])[1, 2, 3, 4, 5, 6, 7, 8, 9, 10])
             foreach (int seed in (int[])[1, 2, 3])
                 data.Add(level, seed);
         return data;

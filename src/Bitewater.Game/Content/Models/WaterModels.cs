@@ -32,7 +32,18 @@ public static class WaterModels
                 0.25f * (ValueNoise.Sample(x / wave * 2f, z / wave * 2f, seed) * 2f - 1f);
             return Color32.Lerp(deep, light, bands).WithAlpha(SurfaceAlpha);
         });
-        return b.Build();
+        return Tiled(b.Build(), RippleTile);
+    }
+
+    /// <summary>Metres of water one repeat of the ripple texture covers.</summary>
+    public const float RippleTile = 7f;
+
+    /// <summary>Texture coordinates laid flat from above: one repeat every <paramref name="tile"/> metres in x and z.</summary>
+    public static MeshData Tiled(MeshData mesh, float tile)
+    {
+        var uv = new Vector2[mesh.VertexCount];
+        for (int i = 0; i < uv.Length; i++) uv[i] = new Vector2(mesh.Positions[i].X, mesh.Positions[i].Z) / tile;
+        return mesh.WithTexCoords(uv);
     }
 
     /// <summary>Height of the sandy seabed at (x, z): about -<paramref name="depth"/> with dunes and ripples.</summary>

@@ -28,6 +28,7 @@ public static class GameSounds
         new("SharkSwim", SharkSounds.SharkSwim, true),
         new("DolphinCry", SharkSounds.DolphinCry, false),
         new("Sting", SharkSounds.Sting, false),
+        new("AngryShark", SharkSounds.AngryShark, false),
         new("ObjectiveCall", SharkSounds.ObjectiveCall, false),
     ];
 }

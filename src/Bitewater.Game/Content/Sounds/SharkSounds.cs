@@ -50,4 +50,16 @@ public static class SharkSounds
         b.Mix(Synth.Tone(0.7f, Waveform.Sine, 988f).Adsr(0.005f, 0.1f, 0.5f, 0.5f), 0.85f, 0.45f);
         return b.Fade(0.005f, 0.1f).ToSound(0.8f);
     }
+
+    /// <summary>A hungry shark's fury: a thrash of water over a low, shaking rumble.</summary>
+    public static SoundData AngryShark()
+    {
+        const float length = 1.2f;
+        var b = Synth.Buffer(length);
+        b.Mix(Synth.Tone(length, Waveform.Saw, t => float.Lerp(70f, 48f, t / length) * (1f + 0.08f * MathF.Sin(MathF.Tau * 9f * t)))
+            .LowPass(420f).Adsr(0.03f, 0.2f, 0.7f, 0.5f), 0f, 0.7f);
+        for (int i = 0; i < 5; i++)
+            b.Mix(Synth.Noise(0.16f, (uint)(130 + i)).BandPass(700f + 150f * i, 0.9f).Decay(0.005f, 0.06f), 0.05f + i * 0.19f, 0.8f);
+        return b.Saturate(1.5f).Fade(0.005f, 0.15f).ToSound(0.9f);
+    }
 }

@@ -15,6 +15,7 @@ public static class SpriteLibrary
         MenuSprites.Register();
         GunSprites.Register();
         HuntSprites.Register();
+        WaterSprites.Register();
     }
 
     public static void Register(string name, Func<SpriteImage> maker)

@@ -138,7 +138,8 @@ public static class ReefScenery
         water.Tag = tag;
         water.Position = Vector3.Zero;
         water.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(ScubaContent.ReefSize * 2f, 60f, ScubaContent.ReefSize * 2f), Center = new Vector3(0f, -30f, 0f) });
-        water.AddComponent(new MeshRenderer { Mesh = ScubaContent.SurfaceAbove, Material = new Material { Name = "SeaAbove", Translucent = true } });
+        water.AddComponent(new MeshRenderer { Mesh = ScubaContent.SurfaceAbove, Material = new Material { Name = "SeaAbove", Translucent = true, MainTexture = WaterSprites.Ripples } });
+        water.AddComponent(new Bitewater.Game.Hunt.TextureOffset());
         SceneObject below = water.AddChild("SurfaceBelow");
         below.LocalPosition = new Vector3(0f, -0.05f, 0f);
         below.AddComponent(new MeshRenderer { Mesh = ScubaContent.SurfaceBelow, Material = new Material { Name = "SeaBelow", Translucent = true, Unlit = true }, Enabled = false });

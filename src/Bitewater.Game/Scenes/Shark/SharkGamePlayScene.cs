@@ -47,6 +47,8 @@ public static class SharkGamePlayScene
             Controller = controllerObject,
             PainFade = painFade,
             PainTexture = HuntSprites.Pain,
+            PlayerHealthBar = hud.PlayerHealthBar,
+            SharkHelp = hud.SharkHelp,
         });
         for (int i = 0; i < levels.Managers.Length; i++)
         {

@@ -16,6 +16,7 @@ public static class SharkHud
     public const Key AttackKey = Key.F;
     public const Key PauseKey = Key.Escape;
     public const Key ConfirmKey = Key.Enter;
+    public const Key HintCloseKey = Key.G;
     public const int MinimapDotCount = 12;
 
     public static SharkHudParts Build(Scene scene, GameController_Basic controller)
@@ -39,6 +40,7 @@ public static class SharkHud
         BuildFail(hud);
         BuildPause(hud, controller);
         BuildTutorial(hud, controller);
+        BuildSharkHelp(hud);
         return hud;
     }
 
@@ -149,6 +151,8 @@ public static class SharkHud
         ("Dive", "hold DOWN  /  C"),
         ("Bite", "BITE  /  F"),
         ("Hunt", "swim into your prey: the map shows it"),
+        ("Boats", "come up under a boat to tip its diver in"),
+        ("Fight", "touch a hungry shark and BITE it ten times"),
         ("Beware", "jellyfish and barracudas sting"),
         ("Pause", "II  /  Esc"),
     ];
@@ -156,7 +160,7 @@ public static class SharkHud
     private static void BuildTutorial(SharkHudParts hud, GameController_Basic controller)
     {
         SceneObject dimmer = UiKit.Dimmer(hud.DialogueCanvas, "Toturial_shark");
-        SceneObject panel = UiKit.Panel(dimmer, "Panel", UiKit.Centered(0f, -36f, 780f, 500f));
+        SceneObject panel = UiKit.Panel(dimmer, "Panel", UiKit.Centered(0f, -36f, 780f, 600f));
         UiKit.Label(panel, "Title", "HOW TO HUNT AS A SHARK", UiKit.At(0.5f, 0f, 0f, 46f, 700f, 56f), 36f, Palette.Sand);
         for (int i = 0; i < TutorialRows.Length; i++)
         {
@@ -164,10 +168,25 @@ public static class SharkHud
             UiKit.Label(panel, "Action" + i, TutorialRows[i].action, UiKit.At(0f, 0f, 140f, y, 200f, 44f), 26f, Palette.Aqua, TextAlign.Right);
             UiKit.Label(panel, "How" + i, TutorialRows[i].how, UiKit.At(0f, 0f, 510f, y, 480f, 44f), 24f, Palette.White, TextAlign.Left, bold: false);
         }
-        UiKit.Button(dimmer, "Close", "GOT IT", UiKit.Centered(0f, 262f, 240f, 66f), Palette.Leaf)
+        UiKit.Button(dimmer, "Close", "GOT IT", UiKit.Centered(0f, 312f, 240f, 66f), Palette.Leaf)
             .WithShortcut(ConfirmKey, "Enter", GamepadButton.FaceDown)
             .OnClick(controller, nameof(GameController_Basic.TutorialCancel_Button_Click));
         dimmer.SetActive(false);
         hud.Toturial_shark = dimmer;
+    }
+
+    // The first fight's hint: a card at the top that leaves the fight in view, closed by its button or G.
+    private static void BuildSharkHelp(SharkHudParts hud)
+    {
+        SceneObject card = UiKit.Panel(hud.DialogueCanvas, "SharkHelp", UiKit.At(0.5f, 0f, 0f, 146f, 720f, 150f));
+        var hint = card.AddComponent(new HintPanel());
+        UiKit.Label(card, "Title", "SHARK FIGHT!", UiKit.At(0.5f, 0f, 0f, 24f, 600f, 36f), 28f, Palette.Coral);
+        UiKit.Label(card, "Text", "Stay on it and BITE (F) again and again.\nIts bar over it empties in ten bites; yours drains while you touch.",
+            UiKit.Centered(0f, -8f, 680f, 56f), 21f, Palette.White, bold: false);
+        UiKit.Button(card, "SharkHelpClose", "GOT IT", UiKit.At(0.5f, 1f, 0f, -28f, 200f, 42f), Palette.Leaf, 22f)
+            .WithShortcut(HintCloseKey, "G")
+            .OnClick(hint, nameof(HintPanel.Close));
+        card.SetActive(false);
+        hud.SharkHelp = card;
     }
 }

@@ -27,4 +27,5 @@ public sealed class SharkHudParts
     public SceneObject FailDialouge = null!;
     public SceneObject PauseDialogue = null!;
     public SceneObject Toturial_shark = null!;
+    public SceneObject SharkHelp = null!;
 }

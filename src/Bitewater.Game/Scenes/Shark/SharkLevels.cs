@@ -9,8 +9,9 @@ namespace Bitewater.Game.Scenes.Shark;
 /// <summary>
 /// The ten level groups under the level switch, each carrying its kill counter with its prey as direct children:
 /// swimmers and bathers near the beach, dolphins in the open bay, divers deeper out, and in some levels drifting
-/// jellyfish and patrolling barracudas that hurt the shark. The boat levels (3, 7) and the shark fights (4, 8) are
-/// laid out with their boats and sharks parked harmlessly until their own scripts arrive.
+/// jellyfish and patrolling barracudas that hurt the shark; divers' boats cruising the surface (3, 7) and hungry
+/// sharks to fight (4, 8). Each level holds a few more prey than its target, and the later ones put the prey farther
+/// apart, faster and among more attackers.
 /// </summary>
 public static class SharkLevels
 {
@@ -25,6 +26,10 @@ public static class SharkLevels
         public required SceneObject Controller;
         public required SceneObject PainFade;
         public required string PainTexture;
+        /// <summary>The player shark's health bar, which the hungry sharks bite down.</summary>
+        public required SceneObject PlayerHealthBar;
+        /// <summary>The hint shown at the first fight ever.</summary>
+        public required SceneObject SharkHelp;
     }
 
     public static SharkLevelsParts Build(Scene scene, Wiring wiring)
@@ -55,13 +60,31 @@ public static class SharkLevels
         Jellyfish(g[1], new Vector3(6f, -2.5f, -4f), 1);
         Jellyfish(g[1], new Vector3(-26f, -2f, 12f), 2);
 
-        // 3 and 7: divers' boats, waiting for their attack.
-        Boats(g[2], 2);
-        Boats(g[6], 3);
+        // 3: three boats cruising slowly off the beach; two to sink.
+        SharkBoats.Boat(g[2], w, new Vector2(-14f, 12f), 9f, 1.5f, 0f);
+        SharkBoats.Boat(g[2], w, new Vector2(18f, 4f), 11f, 1.8f, 120f);
+        SharkBoats.Boat(g[2], w, new Vector2(2f, -30f), 8f, 1.6f, 240f);
+        Jellyfish(g[2], new Vector3(4f, -1.5f, 6f), 15);
 
-        // 4 and 8: hungry sharks on patrol, waiting for their fight.
-        HostileSharks(g[3], 2);
-        HostileSharks(g[7], 3);
+        // 4: two hungry sharks patrolling either side of the start.
+        Fight(g[3], w, new Vector2(-12f, 10f), 9f, -3f, 3f, 0f);
+        Fight(g[3], w, new Vector2(14f, -12f), 11f, -3.6f, 3.2f, 180f);
+
+        // 7: four faster boats spread over the bay, stingers and a barracuda about them; three to sink.
+        SharkBoats.Boat(g[6], w, new Vector2(-30f, 18f), 12f, 2.6f, 30f);
+        SharkBoats.Boat(g[6], w, new Vector2(28f, 14f), 10f, 2.8f, 200f);
+        SharkBoats.Boat(g[6], w, new Vector2(24f, -34f), 12f, 2.6f, 90f);
+        SharkBoats.Boat(g[6], w, new Vector2(-26f, -30f), 11f, 2.8f, 300f);
+        Jellyfish(g[6], new Vector3(-12f, -1.2f, 8f), 16);
+        Jellyfish(g[6], new Vector3(14f, -1.5f, -10f), 17);
+        Jellyfish(g[6], new Vector3(0f, -1.3f, 26f), 18);
+        Barracuda(g[6], new Vector2(0f, -4f), 20f, -2f, 6);
+
+        // 8: three hungry sharks, quicker and farther out, and a jellyfish drifting between two of them.
+        Fight(g[7], w, new Vector2(-20f, 16f), 10f, -3.2f, 4f, 90f);
+        Fight(g[7], w, new Vector2(22f, 6f), 10f, -4f, 4.2f, 270f);
+        Fight(g[7], w, new Vector2(0f, -36f), 12f, -3.6f, 4.4f, 0f);
+        Jellyfish(g[7], new Vector3(10f, -2.5f, 40f), 19);
 
         // 5: six divers in two groups, a barracuda between them.
         Divers(g[4], w, 3, new Vector2(22f, -18f), 10f, -4f, seed: 5);
@@ -221,38 +244,10 @@ public static class SharkLevels
         fish.AddComponent(new Animation().AddClip(SharkClips.BarracudaSwim));
     }
 
-    // ---- The next issue's levels, parked -------------------------------------------------------
+    // ---- Hungry sharks -------------------------------------------------------------------------
 
-    private static void Boats(SceneObject level, int count)
-    {
-        SceneObject parked = level.AddChild("Boats_Parked");
-        for (int i = 0; i < count; i++)
-        {
-            SceneObject boat = parked.AddChild("Boat");
-            boat.LocalPosition = new Vector3(-20f + 20f * i, 0f, 8f - 6f * i);
-            boat.LocalEulerAngles = new Vector3(0f, 30f + 50f * i, 0f);
-            boat.AddComponent(new MeshRenderer { Mesh = SharkContent.Boat, Material = new Material { Name = "Boat", CullBackFaces = true } });
-        }
-    }
-
-    private static void HostileSharks(SceneObject level, int count)
-    {
-        SwimmingParts shape = SharkContent.HostileShark;
-        SceneObject parked = level.AddChild("Sharks_Parked");
-        for (int i = 0; i < count; i++)
-        {
-            SceneObject shark = parked.AddChild("HungryShark");
-            shark.AddComponent(new PathMover { Waypoints = Ring(new Vector2(-15f + 15f * i, -15f), 10f, -3f - i, 0.5f, i * 90f, 12), Speed = 3f, TurnRate = 90f });
-            SceneObject model = shark.AddChild("Model");
-            SceneObject body = model.AddChild("Body");
-            body.LocalPosition = shape.Body.Pivot;
-            body.AddComponent(new MeshRenderer { Mesh = shape.Body.Mesh, Material = new Material { Name = "HostileShark", CullBackFaces = true } });
-            SceneObject tail = body.AddChild("Tail");
-            tail.LocalPosition = shape.Tail.Pivot;
-            tail.AddComponent(new MeshRenderer { Mesh = shape.Tail.Mesh, Material = new Material { Name = "HostileShark", CullBackFaces = true } });
-            model.AddComponent(new Animation().AddClip(SharkClips.HostileSwim));
-        }
-    }
+    private static void Fight(SceneObject level, Wiring w, Vector2 centre, float radius, float depth, float speed, float startDegrees) =>
+        SharkFights.HostileShark(level, w, Ring(centre, radius, depth, 0.5f, startDegrees, 12), speed);
 
     /// <summary>Points round an ellipse-free ring at a depth, rising and sinking by <paramref name="wave"/> as they go.</summary>
     private static Vector3[] Ring(Vector2 centre, float radius, float depth, float wave, float startDegrees, int points)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Content;
+using Bitewater.Game.Hunt;
 using Bitewater.Game.Shark;
 
 namespace Bitewater.Game.Scenes.Shark;
@@ -73,7 +74,8 @@ public static class SharkWorld
             props.AddChild("Scenery" + i).AddComponent(new MeshRenderer { Mesh = scenery[i], Material = new Material { Name = "Scenery" } });
 
         parts.WaterSurface = scene.CreateObject("WaterSurface", world);
-        parts.WaterSurface.AddComponent(new MeshRenderer { Mesh = SharkContent.Water, Material = new Material { Name = "Sea", Translucent = true } });
+        parts.WaterSurface.AddComponent(new MeshRenderer { Mesh = SharkContent.Water, Material = new Material { Name = "Sea", Translucent = true, MainTexture = WaterSprites.Ripples } });
+        parts.WaterSurface.AddComponent(new TextureOffset());
 
         BuildSand(scene, world);
         BuildWalls(scene, world);

@@ -16,9 +16,7 @@ public class SteadyFrameTests
         arena.Rig.InputControl.Zoom_Btn(true);
         arena.Host.Step(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        arena.Host.Step(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Measure(300, () => arena.Host.Step());
 
         Assert.True(arena.Rig.WeaponSet.ShotsFired > 5);
         Assert.Equal(0, allocated);
