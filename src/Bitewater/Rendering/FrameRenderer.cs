@@ -18,7 +18,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly OverlayPainter overlays;
     private readonly StatusPainter status;
 
-    public FrameRenderer(Func<string, SpriteImage?> spriteLookup, byte[]? boldFont, byte[]? regularFont, DebugLog? log)
+    public FrameRenderer(Func<string, SpriteImage?> spriteLookup, FontRaster? boldFont, FontRaster? regularFont, DebugLog? log)
     {
         scene = new SceneRenderer(new MaterialTextures(spriteLookup));
         text = new TextPainter(boldFont, regularFont);

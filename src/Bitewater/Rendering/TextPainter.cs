@@ -23,14 +23,17 @@ public sealed unsafe class TextPainter : IDisposable
     private readonly bool regularLoaded;
     private byte[] utf8 = new byte[256];
 
-    public TextPainter(byte[]? boldTtf, byte[]? regularTtf)
+    /// <summary>Takes the fonts rasterised by <see cref="Rasterise"/> (null for one that could not be read) and uploads them.</summary>
+    public TextPainter(FontRaster? boldRaster, FontRaster? regularRaster)
     {
-        int[] codepoints = Codepoints();
-        boldLoaded = TryLoad(boldTtf, codepoints, out bold);
-        regularLoaded = TryLoad(regularTtf, codepoints, out regular);
+        boldLoaded = boldRaster != null && boldRaster.TryUpload(out bold);
+        regularLoaded = regularRaster != null && regularRaster.TryUpload(out regular);
         if (!boldLoaded && regularLoaded) bold = regular;
         if (!regularLoaded && boldLoaded) regular = bold;
     }
+
+    /// <summary>The game's glyphs of one TrueType font, rasterised on the processor: may run on any thread.</summary>
+    public static FontRaster? Rasterise(byte[]? ttf) => FontRaster.Rasterise(ttf, AtlasSize, Codepoints());
 
     /// <summary>True when a TrueType face is in use rather than raylib's tiny built-in one.</summary>
     public bool HasTrueType => boldLoaded || regularLoaded;
@@ -126,22 +129,6 @@ public sealed unsafe class TextPainter : IDisposable
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026,
             0x2190, 0x2191, 0x2192, 0x2193, 0x2715, 0x2713, 0x2605, 0x266A, 0x25B6, 0x25C0]);
         return list.ToArray();
-    }
-
-    private static bool TryLoad(byte[]? ttf, int[] codepoints, out Font font)
-    {
-        font = default;
-        if (ttf == null || ttf.Length == 0) return false;
-        font = Raylib.LoadFontFromMemory(".ttf", ttf, AtlasSize, codepoints, codepoints.Length);
-        // Bytes raylib cannot read give back the built-in font, which reports itself valid.
-        if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-        {
-            font = default;
-            return false;
-        }
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return true;
     }
 
     public void Dispose()

@@ -22,13 +22,15 @@ public sealed class WindowLoop
     private readonly string? finalShot;
     private readonly FrameClock clock = new();
     private readonly bool uncapped;
+    private readonly StartTimings? start;
     private CanvasScale canvas;
     private int width;
     private int height;
 
     public WindowLoop(GameSession session, FrameRenderer renderer, RaylibInput input, RaylibSoundOutput? sound,
-        List<string> scriptShots, string? finalShot, bool uncapped = false)
+        List<string> scriptShots, string? finalShot, bool uncapped = false, StartTimings? start = null)
     {
+        this.start = start;
         this.uncapped = uncapped;
         this.session = session;
         this.renderer = renderer;
@@ -94,12 +96,18 @@ public sealed class WindowLoop
                 tickedLast = true;
             }
             bool done = session.Done;
+            if (FramesDrawn == 0) start?.Mark("first ticks");
 
             Raylib.BeginDrawing();
             renderer.Draw(runtime, canvas, width, height);
             SaveShots(runtime, done);
+            if (FramesDrawn == 0) start?.Mark("first draw");
             Raylib.EndDrawing();
-            if (FramesDrawn == 0) FirstFrameSeconds = ProcessClock.SecondsSinceStart();
+            if (FramesDrawn == 0)
+            {
+                FirstFrameSeconds = start?.Now ?? ProcessClock.SecondsSinceStart();
+                start?.Mark("first swap");
+            }
 
             if (tickedLast) runtime.EndFrame();
             sound?.Update();

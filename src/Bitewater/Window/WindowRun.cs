@@ -21,33 +21,64 @@ public static class WindowRun
     public static int Run(LaunchOptions options, InputScript? script, SceneCatalogue catalogue, SettingsStore store,
         ReplayStart? replay = null)
     {
+        var start = new StartTimings();
+        // While the main thread opens the window (a tenth of a second and more under software GL), other threads
+        // rasterise the fonts, make the session and warm the first scene; the window's thread only waits for them.
+        Task<FontRaster?> boldFont = Task.Run(() => TextPainter.Rasterise(GameFonts.Bold()));
+        Task<FontRaster?> regularFont = Task.Run(() => TextPainter.Rasterise(GameFonts.Regular()));
         var platform = new DesktopPlatform();
-        using var session = new GameSession(options, catalogue, store, platform);
-        if (replay != null) session.UseReplay(replay.Reader, replay.Header);
-        Runtime runtime = session.Runtime;
-        platform.Bind(runtime);
+        Task<GameSession> made = Task.Run(() =>
+        {
+            var fresh = new GameSession(options, catalogue, store, platform);
+            if (replay != null) fresh.UseReplay(replay.Reader, replay.Header);
+            platform.Bind(fresh.Runtime);
+            return fresh;
+        });
+        Task warmUp = StartWarmUp.Start(catalogue, options);
 
-        OpenWindow(options);
-        double windowOpen = ProcessClock.SecondsSinceStart();
+        try
+        {
+            OpenWindow(options);
+        }
+        catch
+        {
+            // The session being made is closed all the same; the window's failure is the one to report.
+            TryFinish(made)?.Dispose();
+            throw;
+        }
+        double windowOpen = start.Now;
+        start.Mark("window");
+
+        GameSession? session = null;
         RaylibSoundOutput? sound = null;
         FrameRenderer? renderer = null;
         try
         {
             sound = RaylibSoundOutput.TryOpen();
+            start.Mark("sound");
+
+            session = made.GetAwaiter().GetResult();
+            Runtime runtime = session.Runtime;
+            start.Mark("session waited for");
             if (sound != null) runtime.Audio.Output = sound;
             else runtime.Log.Write("no sound device: the game plays silent");
 
-            renderer = new FrameRenderer(SpriteLibrary.Get, GameFonts.Bold(), GameFonts.Regular(), runtime.Log);
+            renderer = new FrameRenderer(SpriteLibrary.Get, boldFont.GetAwaiter().GetResult(), regularFont.GetAwaiter().GetResult(), runtime.Log);
             if (!renderer.HasTrueTypeFont) runtime.Log.Error("no TrueType font could be loaded: using raylib's built-in font");
+            start.Mark("renderer");
 
             using var input = new RaylibInput();
             var shots = new List<string>();
             session.UseInput(script, input, shots.Add);
-            var loop = new WindowLoop(session, renderer, input, sound, shots, options.ScreenshotPath, options.Uncapped);
+            var loop = new WindowLoop(session, renderer, input, sound, shots, options.ScreenshotPath, options.Uncapped, start);
             loop.UpdateCanvas();
+            warmUp.GetAwaiter().GetResult();
+            start.Mark("warm-up waited for");
             session.LoadFirstScene();
+            start.Mark("first scene");
             loop.Run();
             runtime.Log.Write($"start: window open {windowOpen:F3} s, first frame drawn {loop.FirstFrameSeconds:F3} s after the process started");
+            runtime.Log.Write(start.Describe());
             runtime.Log.Write($"window: {loop.FramesDrawn} frames drawn, a whole frame (ticks, drawing, rasterising, swap) "
                 + $"median {loop.Times.Median():F2} ms, 99th percentile {loop.Times.Percentile(0.99):F2} ms, "
                 + $"{loop.Periods.Median():F1} ms from frame to frame{(options.Uncapped ? " uncapped" : "")}, "
@@ -62,6 +93,20 @@ public static class WindowRun
             renderer?.Dispose();
             sound?.Dispose();
             Raylib.CloseWindow();
+            (session ?? TryFinish(made))?.Dispose();
+        }
+    }
+
+    private static GameSession? TryFinish(Task<GameSession> made)
+    {
+        try
+        {
+            return made.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            // Only a failure already on its way out brings us here: that one is reported.
+            return null;
         }
     }
 
