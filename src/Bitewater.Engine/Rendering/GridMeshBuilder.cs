@@ -38,12 +38,21 @@ public sealed class GridMeshBuilder
         cells[z * count + x].Append(mesh, transform);
     }
 
+    /// <summary>Number of cells, empty ones included: the indices <see cref="BuildCell"/> and <see cref="CellCentre"/> take.</summary>
+    public int CellCount => cells.Length;
+
     /// <summary>The cells' meshes, empty cells left out, each cut into 16-bit pieces where it must be.</summary>
     public IReadOnlyList<MeshData> Build()
     {
         var meshes = new List<MeshData>();
-        foreach (MeshBuilder cell in cells)
-            if (cell.VertexCount > 0) meshes.AddRange(cell.BuildChunks());
+        for (int i = 0; i < cells.Length; i++) meshes.AddRange(BuildCell(i));
         return meshes;
     }
+
+    /// <summary>One cell's meshes, cut into 16-bit pieces where it must be; none for an empty cell.</summary>
+    public IReadOnlyList<MeshData> BuildCell(int cell) => cells[cell].VertexCount > 0 ? cells[cell].BuildChunks() : [];
+
+    /// <summary>The middle of a cell on the ground (y = 0).</summary>
+    public Vector3 CellCentre(int cell) =>
+        new(minX + (cell % count + 0.5f) * cellSize, 0f, minZ + (cell / count + 0.5f) * cellSize);
 }

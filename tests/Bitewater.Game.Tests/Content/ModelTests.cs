@@ -84,6 +84,10 @@ public class ModelTests
         { "Alligator", AlligatorModel.Whole, AlligatorModel.Distant },
         { "Cypress", () => SceneryModels.CypressTree(4), () => SceneryModels.CypressTree(4, distant: true) },
         { "Grass", () => SceneryModels.GrassTuft(4), () => SceneryModels.GrassTuft(4, distant: true) },
+        { "Rock", () => SceneryModels.Rock(4), () => SceneryModels.Rock(4, distant: true) },
+        { "Coral", () => SceneryModels.Coral(4), () => SceneryModels.Coral(4, distant: true) },
+        { "Seaweed", () => SceneryModels.Seaweed(4), () => SceneryModels.Seaweed(4, distant: true) },
+        { "Spire", () => ReefModels.Spire(4), () => ReefModels.Spire(4, distant: true) },
     };
 
     [Theory]

@@ -72,8 +72,8 @@ public static class ReefModels
         return b.Build();
     }
 
-    /// <summary>A tall rock spire, 3 to 6 m, of stacked boulders.</summary>
-    public static MeshData Spire(int seed)
+    /// <summary>A tall rock spire, 3 to 6 m, of stacked boulders; the distant cut has a quarter of the faces.</summary>
+    public static MeshData Spire(int seed, bool distant = false)
     {
         var rng = new XorShift32(seed);
         var b = new MeshBuilder { ColorJitter = 0.1f };
@@ -83,7 +83,7 @@ public static class ReefModels
         {
             float r = 1.5f - i * 0.25f;
             b.Color = Color32.Lerp(RockGrey, RockMoss, rng.NextFloat() * 0.6f);
-            b.Icosphere(new Vector3(rng.Range(-0.3f, 0.3f), y, rng.Range(-0.3f, 0.3f)), new Vector3(r, r * 0.9f, r), 1);
+            b.Icosphere(new Vector3(rng.Range(-0.3f, 0.3f), y, rng.Range(-0.3f, 0.3f)), new Vector3(r, r * 0.9f, r), distant ? 0 : 1);
             y += r * 1.3f;
         }
         return b.Build();

@@ -180,8 +180,9 @@ public static class SceneryModels
         return b.Build();
     }
 
-    /// <summary>A lumpy boulder, 0.5 to 1.5 m across, with moss on its upper faces.</summary>
-    public static MeshData Rock(int seed)
+    /// <summary>A lumpy boulder, 0.5 to 1.5 m across, with moss on its upper faces. The distant cut is the same
+    /// boulder with a quarter of the faces.</summary>
+    public static MeshData Rock(int seed, bool distant = false)
     {
         var rng = new XorShift32(seed);
         var b = new MeshBuilder { ColorJitter = 0.12f };
@@ -190,7 +191,7 @@ public static class SceneryModels
         Color32 stone = Color32.Lerp(Color32.FromRgb(0x75726B), Color32.FromRgb(0x8C8579), rng.NextFloat());
         Color32 moss = Color32.FromRgb(0x5C7434);
         b.Paint = (_, n) => n.Y > 0.75f ? moss : stone;
-        b.Icosphere(new Vector3(0f, radii.Y * 0.45f, 0f), radii, 1, d => 0.8f + 0.4f * Hash.Unit((int)MathF.Round(d.X * 3), (int)MathF.Round(d.Y * 3 + d.Z * 11), seed));
+        b.Icosphere(new Vector3(0f, radii.Y * 0.45f, 0f), radii, distant ? 0 : 1, d => 0.8f + 0.4f * Hash.Unit((int)MathF.Round(d.X * 3), (int)MathF.Round(d.Y * 3 + d.Z * 11), seed));
         return b.Build();
     }
 
@@ -351,8 +352,9 @@ public static class SceneryModels
 
         return b.Build();
     }
-    /// <summary>A swaying kelp stand for the seabed, 1.5 to 3.5 m tall: a few ribbon fronds from one holdfast.</summary>
-    public static MeshData Seaweed(int seed)
+    /// <summary>A swaying kelp stand for the seabed, 1.5 to 3.5 m tall: a few ribbon fronds from one holdfast.
+    /// The distant cut bends each frond once instead of three times and leaves out the holdfast.</summary>
+    public static MeshData Seaweed(int seed, bool distant = false)
     {
         var rng = new XorShift32(seed);
         var b = new MeshBuilder { ColorJitter = 0.1f };
@@ -364,16 +366,18 @@ public static class SceneryModels
             float h = rng.Range(1.5f, 3.5f);
             var root = dir * rng.Range(0f, 0.15f);
             b.Color = Color32.Lerp(Color32.FromRgb(0x4E6B22), Color32.FromRgb(0x7A8A2C), rng.NextFloat());
-            ModelKit.Blade(b, root, root + dir * rng.Range(0.3f, 0.8f) + new Vector3(0f, h, 0f), root - dir * 0.3f + new Vector3(0f, h * 0.5f, 0f), rng.Range(0.3f, 0.45f), 4);
+            ModelKit.Blade(b, root, root + dir * rng.Range(0.3f, 0.8f) + new Vector3(0f, h, 0f), root - dir * 0.3f + new Vector3(0f, h * 0.5f, 0f), rng.Range(0.3f, 0.45f), distant ? 2 : 4);
         }
 
+        if (distant) return b.Build();
         b.Color = Color32.FromRgb(0x4A4230);
         b.Sphere(Vector3.Zero, 0.12f, 5, 3);
         return b.Build();
     }
 
-    /// <summary>A coral head for the reef, 0.5 to 1 m: a rounded brain coral with a few branching fingers.</summary>
-    public static MeshData Coral(int seed)
+    /// <summary>A coral head for the reef, 0.5 to 1 m: a rounded brain coral with a few branching fingers. The
+    /// distant cut has a coarser head, three-sided fingers and no knobs on their tips.</summary>
+    public static MeshData Coral(int seed, bool distant = false)
     {
         var rng = new XorShift32(seed);
         var b = new MeshBuilder { ColorJitter = 0.12f };
@@ -381,7 +385,7 @@ public static class SceneryModels
         Color32 main = Color32.FromRgb(tints[rng.Range(0, tints.Length)]);
         float size = rng.Range(0.5f, 1f);
         b.Color = main;
-        b.Icosphere(new Vector3(0f, size * 0.3f, 0f), new Vector3(size * 0.6f, size * 0.45f, size * 0.6f), 1, d => 0.85f + 0.3f * Hash.Unit((int)MathF.Round(d.X * 4), (int)MathF.Round(d.Y * 4 + d.Z * 13), seed));
+        b.Icosphere(new Vector3(0f, size * 0.3f, 0f), new Vector3(size * 0.6f, size * 0.45f, size * 0.6f), distant ? 0 : 1, d => 0.85f + 0.3f * Hash.Unit((int)MathF.Round(d.X * 4), (int)MathF.Round(d.Y * 4 + d.Z * 13), seed));
         b.Color = Color32.FromRgb(tints[rng.Range(0, tints.Length)]);
         int fingers = rng.Range(3, 7);
         for (int i = 0; i < fingers; i++)
@@ -389,8 +393,8 @@ public static class SceneryModels
             float a = rng.Range(0f, MathF.Tau);
             var foot = new Vector3(MathF.Cos(a) * size * 0.4f, size * 0.5f, MathF.Sin(a) * size * 0.4f);
             var tip = foot + new Vector3(MathF.Cos(a) * 0.2f, rng.Range(0.3f, 0.7f), MathF.Sin(a) * 0.2f);
-            b.Tube(foot, tip, 0.06f, 0.03f, 5);
-            b.Sphere(tip, 0.04f, 5, 3);
+            b.Tube(foot, tip, 0.06f, 0.03f, distant ? 3 : 5);
+            if (!distant) b.Sphere(tip, 0.04f, 5, 3);
         }
 
         return b.Build();

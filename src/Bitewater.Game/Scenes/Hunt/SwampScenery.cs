@@ -36,7 +36,7 @@ public static class SwampScenery
         MeshData[] reeds = Pool(5, seed + 100, s => SceneryModels.ReedClump(s));
         MeshData[] distantReeds = Pool(5, seed + 100, s => SceneryModels.ReedClump(s, distant: true));
         MeshData[] pads = Pool(5, seed + 200, SceneryModels.LilyPad);
-        MeshData[] rocks = Pool(5, seed + 300, SceneryModels.Rock);
+        MeshData[] rocks = Pool(5, seed + 300, s => SceneryModels.Rock(s));
         MeshData[] logs = Pool(3, seed + 400, SceneryModels.Log);
         MeshData[] grass = Pool(4, seed + 500, s => SceneryModels.GrassTuft(s));
         MeshData[] distantGrass = Pool(4, seed + 500, s => SceneryModels.GrassTuft(s, distant: true));

@@ -17,11 +17,18 @@ public static class ReefScenery
     public const float ArchSpan = 7f;
     public const float ArchHeight = 7f;
 
+    // From these distances (to a kelp stand's foot, to the middle of a 28 m cell of rocks and coral, whose nearest
+    // stones stand some 20 m closer) the coarser cuts are drawn: deep in the green fog, a frond's bends and a
+    // rock's facets are a few pixels.
+    private const float DistantKelpFrom = 20f;
+    private const float DistantCellsFrom = 40f;
+
     public static ReefSceneryMeshes BuildMeshes(int seed)
     {
         var rng = new XorShift32(seed);
         // Cells of about 28 m: the ones behind the camera are culled.
         var solid = new GridMeshBuilder(Vector2.Zero, 140f, 5);
+        var distant = new GridMeshBuilder(Vector2.Zero, 140f, 5);
         var rocks = new List<(Vector3, float)>();
 
         // Rocks and spires, kept off the routes' spots so no ring sits inside stone.
@@ -33,8 +40,9 @@ public static class ReefScenery
             bool spire = i % 4 == 0;
             float scale = spire ? 1f : rng.Range(1.8f, 3.2f);
             Vector3 foot = ScubaContent.OnFloor(x, z, -0.3f);
-            MeshData mesh = spire ? ReefModels.Spire(seed + i) : SceneryModels.Rock(seed + i);
-            solid.Append(mesh, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(rng.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(foot));
+            Matrix4x4 placed = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(rng.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(foot);
+            solid.Append(spire ? ReefModels.Spire(seed + i) : SceneryModels.Rock(seed + i), placed);
+            distant.Append(spire ? ReefModels.Spire(seed + i, distant: true) : SceneryModels.Rock(seed + i, distant: true), placed);
             rocks.Add(spire ? (foot + new Vector3(0f, 2f, 0f), 1.8f) : (foot + new Vector3(0f, 0.5f * scale, 0f), 0.75f * scale));
         }
 
@@ -47,17 +55,28 @@ public static class ReefScenery
             {
                 float x = g.X + rng.Range(-8f, 8f), z = g.Y + rng.Range(-8f, 8f);
                 float s = rng.Range(1.2f, 2.4f);
-                solid.Append(SceneryModels.Coral(seed * 31 + coral++),
-                    Matrix4x4.CreateScale(s) * Matrix4x4.CreateRotationY(rng.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(ScubaContent.OnFloor(x, z, -0.1f)));
+                Matrix4x4 placed = Matrix4x4.CreateScale(s) * Matrix4x4.CreateRotationY(rng.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(ScubaContent.OnFloor(x, z, -0.1f));
+                solid.Append(SceneryModels.Coral(seed * 31 + coral), placed);
+                distant.Append(SceneryModels.Coral(seed * 31 + coral, distant: true), placed);
+                coral++;
             }
         }
 
-        solid.Append(ReefModels.Arch(seed, ArchSpan, ArchHeight), Matrix4x4.CreateTranslation(ScubaContent.OnFloor(ArchAt.X, ArchAt.Z, -0.5f)));
-        solid.Append(ReefModels.Wreck(), Matrix4x4.CreateTranslation(ScubaContent.OnFloor(WreckAt.X, WreckAt.Z, -0.6f)));
+        // The arch and the wreck are the landmarks the diver steers by, seen large from far off, and few faces
+        // besides: both cuts keep them whole.
+        MeshData arch = ReefModels.Arch(seed, ArchSpan, ArchHeight), wreck = ReefModels.Wreck();
+        Matrix4x4 archAt = Matrix4x4.CreateTranslation(ScubaContent.OnFloor(ArchAt.X, ArchAt.Z, -0.5f));
+        Matrix4x4 wreckAt = Matrix4x4.CreateTranslation(ScubaContent.OnFloor(WreckAt.X, WreckAt.Z, -0.6f));
+        foreach (GridMeshBuilder cut in (ReadOnlySpan<GridMeshBuilder>)[solid, distant])
+        {
+            cut.Append(arch, archAt);
+            cut.Append(wreck, wreckAt);
+        }
 
         // Kelp: a forest of stands, and a few clumps elsewhere; each group is one mesh that sways as one.
         var kelpSpots = new List<Vector3>();
         var kelp = new List<MeshData>();
+        var distantKelp = new List<MeshData>();
         for (int g = 0; g < 9; g++)
         {
             Vector3 centre = g < 6
@@ -65,24 +84,39 @@ public static class ReefScenery
                 : new Vector3(rng.Range(-50f, 50f), 0f, rng.Range(-50f, 10f));
             Vector3 foot = ScubaContent.OnFloor(centre.X, centre.Z, -0.1f);
             var b = new MeshBuilder();
+            var far = new MeshBuilder();
             for (int i = 0; i < 14; i++)
             {
                 float x = rng.Range(-5f, 5f), z = rng.Range(-5f, 5f);
                 float y = ScubaContent.FloorAt(foot.X + x, foot.Z + z) - foot.Y;
-                b.Append(SceneryModels.Seaweed(seed * 7 + g * 20 + i),
-                    Matrix4x4.CreateScale(rng.Range(1.8f, 3f)) * Matrix4x4.CreateRotationY(rng.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(x, y, z));
+                Matrix4x4 placed = Matrix4x4.CreateScale(rng.Range(1.8f, 3f)) * Matrix4x4.CreateRotationY(rng.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(x, y, z);
+                b.Append(SceneryModels.Seaweed(seed * 7 + g * 20 + i), placed);
+                far.Append(SceneryModels.Seaweed(seed * 7 + g * 20 + i, distant: true), placed);
             }
             kelp.Add(b.Build());
+            distantKelp.Add(far.Build());
             kelpSpots.Add(foot);
         }
 
         return new ReefSceneryMeshes
         {
-            Solids = solid.Build(),
+            Cells = Cells(solid, distant),
             Kelp = kelp.ToArray(),
+            DistantKelp = distantKelp.ToArray(),
             KelpSpots = kelpSpots.ToArray(),
             Rocks = rocks.ToArray(),
         };
+    }
+
+    private static ReefCell[] Cells(GridMeshBuilder near, GridMeshBuilder far)
+    {
+        var cells = new List<ReefCell>();
+        for (int i = 0; i < near.CellCount; i++)
+        {
+            IReadOnlyList<MeshData> meshes = near.BuildCell(i);
+            if (meshes.Count > 0) cells.Add(new ReefCell(near.CellCentre(i), meshes, far.BuildCell(i)));
+        }
+        return cells.ToArray();
     }
 
     private static bool NearSpot(Vector3 at, float distance)
@@ -97,14 +131,25 @@ public static class ReefScenery
         ReefSceneryMeshes meshes = ScubaContent.Scenery;
         SceneObject reef = scene.CreateObject("Reef", world);
         reef.AddChild("Seabed").AddComponent(new MeshRenderer { Mesh = ScubaContent.Seabed, Material = new Material { Name = "Sand", CullBackFaces = true } });
-        for (int i = 0; i < meshes.Solids.Count; i++)
-            reef.AddChild("Scenery" + i).AddComponent(new MeshRenderer { Mesh = meshes.Solids[i], Material = new Material { Name = "Reef", CullBackFaces = true } });
+        for (int i = 0; i < meshes.Cells.Length; i++)
+        {
+            ReefCell cell = meshes.Cells[i];
+            SceneObject piece = reef.AddChild("Scenery" + i);
+            piece.Position = cell.Centre;
+            SceneObject far = piece.AddChild("Distant");
+            for (int k = 0; k < cell.Near.Count; k++) Solid(piece, "Near" + k, cell.Near[k]);
+            for (int k = 0; k < cell.Far.Count; k++) Solid(far, "Far" + k, cell.Far[k]);
+            piece.AddComponent(new LodGroup { Far = far, FarDistance = DistantCellsFrom });
+        }
 
         for (int i = 0; i < meshes.Kelp.Length; i++)
         {
             SceneObject stand = reef.AddChild("Kelp" + i);
             stand.Position = meshes.KelpSpots[i];
-            stand.AddComponent(new MeshRenderer { Mesh = meshes.Kelp[i], Material = new Material { Name = "Kelp" } });
+            stand.AddChild("Near").AddComponent(new MeshRenderer { Mesh = meshes.Kelp[i], Material = new Material { Name = "Kelp" } });
+            SceneObject far = stand.AddChild("Distant");
+            far.AddComponent(new MeshRenderer { Mesh = meshes.DistantKelp[i], Material = new Material { Name = "Kelp" } });
+            stand.AddComponent(new LodGroup { Far = far, FarDistance = DistantKelpFrom });
             var sway = new Animation();
             sway.AddClip(Sway("Sway", 3.2f + 0.4f * (i % 3), 5f, i * 0.7f));
             stand.AddComponent(sway);
@@ -129,6 +174,15 @@ public static class ReefScenery
         shafts.AddComponent(new MeshRenderer { Mesh = ScubaContent.LightShafts, Material = new Material { Name = "Shafts", Translucent = true, Unlit = true } });
 
         BuildColliders(scene, world, meshes);
+    }
+
+    // A piece of a cell's merged solids. The cell's object stands at its middle, for the distance to it; the meshes
+    // were built where they stand on the reef, so their object sits at the world's origin.
+    private static void Solid(SceneObject parent, string name, MeshData mesh)
+    {
+        SceneObject obj = parent.AddChild(name);
+        obj.Position = Vector3.Zero;
+        obj.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material { Name = "Reef", CullBackFaces = true } });
     }
 
     /// <summary>The water volume: a trigger tagged "Water" whose height is the surface, seen from above on itself and from below on its first child.</summary>

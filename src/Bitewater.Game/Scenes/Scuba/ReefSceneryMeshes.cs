@@ -3,12 +3,17 @@ using Bitewater.Engine;
 
 namespace Bitewater.Game.Scenes.Scuba;
 
-/// <summary>The reef's scenery built once: the merged rocks, coral, arch and wreck, the kelp stands, and where the solid rocks lie.</summary>
+/// <summary>The reef's scenery built once: the merged rocks, coral, arch and wreck per cell of the floor, the kelp
+/// stands, each in a near and a distant cut, and where the solid rocks lie.</summary>
 public sealed class ReefSceneryMeshes
 {
-    public IReadOnlyList<MeshData> Solids = [];
+    public ReefCell[] Cells = [];
     public MeshData[] Kelp = [];
+    public MeshData[] DistantKelp = [];
     public Vector3[] KelpSpots = [];
     /// <summary>Rocks the diver bumps into: centre and radius.</summary>
     public (Vector3 Centre, float Radius)[] Rocks = [];
 }
+
+/// <summary>One cell of the reef's merged solids: its middle on the floor, and its meshes near and from afar.</summary>
+public readonly record struct ReefCell(Vector3 Centre, IReadOnlyList<MeshData> Near, IReadOnlyList<MeshData> Far);
