@@ -61,10 +61,18 @@ public sealed class ObjectiveCompass : Script
         float sx = (centre.X - EdgeInset) / MathF.Max(MathF.Abs(side.X), 1e-4f);
         float sy = (centre.Y - EdgeInset) / MathF.Max(MathF.Abs(side.Y), 1e-4f);
         float reach = MathF.Min(sx, sy);
-        Marker.Position = new Vector2(centre.X + side.X * reach, centre.Y - side.Y * reach);
+        var edge = new Vector2(centre.X + side.X * reach, centre.Y - side.Y * reach);
+        // The lower corners hold the stick and the UP, DOWN and CAM buttons: an arrow on a side edge stays above them.
+        bool overControls = edge.X < ControlsWidth || edge.X > canvas.X - ControlsWidth;
+        if (overControls) edge.Y = MathF.Min(edge.Y, canvas.Y - ControlsHeight);
+        Marker.Position = edge;
         if (Arrow != null)
             Arrow.Text = MathF.Abs(side.X) >= MathF.Abs(side.Y) ? (side.X > 0f ? "\u2192" : "\u2190") : (side.Y > 0f ? "\u2191" : "\u2193");
     }
+
+    /// <summary>The size of the lower corners the controls take, in canvas units.</summary>
+    private const float ControlsWidth = 330f;
+    private const float ControlsHeight = 360f;
 
     private static string[] Numbered(string unit, int count)
     {
