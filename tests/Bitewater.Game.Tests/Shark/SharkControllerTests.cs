@@ -85,6 +85,22 @@ public sealed class SharkControllerTests
         Assert.False(play.Host.Scene.FindIncludingInactive("PauseDialogue")!.ActiveSelf);
     }
 
+    [Fact]
+    public void Losing_the_window_focus_pauses_the_bay_and_its_pause_offers_the_settings()
+    {
+        var play = new SharkDriver(level: 1);
+        play.Begin();
+
+        play.Host.Input.Focus(false);
+        play.Host.Step();
+        Assert.Equal(0f, play.Host.Runtime.Time.TimeScale);
+        Assert.True(play.Host.Find("PauseDialogue").ActiveSelf);
+
+        play.Host.Input.Focus(true);
+        play.Host.Click("SETTINGS");
+        Assert.True(play.Host.Find("SettingsDialogue").ActiveInHierarchy);
+    }
+
     private static void Tap(SharkDriver play, Key key)
     {
         play.Host.Key(key, true);

@@ -14,7 +14,6 @@ namespace Bitewater.Game.Scenes.GamePlay;
 /// </summary>
 public static class PlayHud
 {
-    public const Key PauseKey = Key.Escape;
     public const Key ConfirmKey = Key.Enter;
 
     public static PlayHudParts Build(Scene scene, GameController controller)
@@ -35,10 +34,7 @@ public static class PlayHud
     /// <summary>The pause button, laid out last so it sits over every mode's controls.</summary>
     public static void AddPauseButton(PlayHudParts hud, GameController controller)
     {
-        hud.Pause = UiKit.RoundButton(hud.MainCanves, "PauseButton", "II", UiKit.At(1f, 0f, -60f, 38f, 64f, 64f), Palette.Slate, 26f)
-            .WithShortcut(PauseKey, "Esc", GamepadButton.Start)
-            .OnClick(controller, nameof(GameController.PauseBtn));
-        hud.Pause.SceneObject.AddComponent(new BoundAction { Action = ControlBindings.Pause });
+        hud.Pause = PauseMenu.PauseButton(hud.MainCanves, controller, UiKit.At(1f, 0f, -60f, 38f, 64f, 64f));
     }
 
     // The clock stays on through dialogues and the closing message: the countdown runs regardless of them.
@@ -93,25 +89,6 @@ public static class PlayHud
         hud.FailDialouge.SetActive(false);
     }
 
-    private static void BuildPause(PlayHudParts hud, GameController controller)
-    {
-        hud.PauseDialogue = UiKit.Dimmer(hud.DialogueCanvas, "PauseDialogue");
-        SceneObject panel = UiKit.Panel(hud.PauseDialogue, "Panel", UiKit.Centered(0f, 0f, 460f, 500f));
-        UiKit.Label(panel, "Title", "PAUSED", UiKit.At(0.5f, 0f, 0f, 50f, 400f, 60f), 40f, Palette.Sand);
-        UiKit.Button(panel, "Resume", "RESUME", UiKit.Centered(0f, -90f, 300f, 64f), Palette.Leaf)
-            .WithShortcut(PauseKey, "Esc", GamepadButton.Start)
-            .OnClick(controller, nameof(GameController.ResumeBtn))
-            .SceneObject.AddComponent(new BoundAction { Action = ControlBindings.Pause });
-        UiKit.Button(panel, "Restart", "RESTART", UiKit.Centered(0f, -10f, 300f, 64f))
-            .WithShortcut(Key.R, "R")
-            .OnClick(controller, nameof(GameController.RestartBtn));
-        SettingsMenu settings = SettingsPanel.Build(hud.PauseDialogue.Scene!);
-        UiKit.Button(panel, "Settings", "SETTINGS", UiKit.Centered(0f, 70f, 300f, 64f), Palette.Slate)
-            .WithShortcut(Key.O, "O", GamepadButton.Select)
-            .OnClick(settings, nameof(SettingsMenu.Open));
-        UiKit.Button(panel, "Home", "HOME", UiKit.Centered(0f, 150f, 300f, 64f), Palette.Coral)
-            .WithShortcut(Key.H, "H")
-            .OnClick(controller, nameof(GameController.HomeBtn));
-        hud.PauseDialogue.SetActive(false);
-    }
+    private static void BuildPause(PlayHudParts hud, GameController controller) =>
+        hud.PauseDialogue = PauseMenu.Build(hud.DialogueCanvas, controller);
 }

@@ -3,6 +3,7 @@ using Bitewater.Engine;
 using Bitewater.Game.Content;
 using Bitewater.Game.Shark;
 using Bitewater.Game.Ui;
+using FocusPause = Bitewater.Game.Hunt.FocusPause;
 using Timer = Bitewater.Game.Hunt.Timer;
 
 namespace Bitewater.Game.Scenes.Shark;
@@ -90,6 +91,7 @@ public static class SharkGamePlayScene
         });
         hud.Minimap.AddComponent(new SharkMinimap { Player = rig.Root, Levels = levels.Levels, Dots = hud.MinimapDots });
         hud.Timeee.AddComponent(new Timer { Game_Controller_ = controllerObject });
+        controllerObject.AddComponent(new FocusPause { PauseButton = hud.Pause });
 
         controller.MainCanves = hud.MainCanves;
         controller.PauseDialogue = hud.PauseDialogue;

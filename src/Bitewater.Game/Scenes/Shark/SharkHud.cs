@@ -14,7 +14,6 @@ public static class SharkHud
     public const Key UpKey = Key.Space;
     public const Key DownKey = Key.C;
     public const Key AttackKey = Key.F;
-    public const Key PauseKey = Key.Escape;
     public const Key ConfirmKey = Key.Enter;
     public const Key HintCloseKey = Key.G;
     public const int MinimapDotCount = 12;
@@ -98,9 +97,7 @@ public static class SharkHud
             .OnClick(controller, nameof(GameController_Basic.DecreaseSharkHealthBool), "true");
         hud.SharkAttackBtn = attack.SceneObject;
         hud.SharkAttackBtn.SetActive(false);
-        hud.Pause = UiKit.RoundButton(hud.MainCanves, "PauseButton", "II", UiKit.At(1f, 0f, -60f, 120f, 64f, 64f), Palette.Slate, 26f)
-            .WithShortcut(PauseKey, "Esc", GamepadButton.Start)
-            .OnClick(controller, nameof(GameController_Basic.PauseBtn));
+        hud.Pause = PauseMenu.PauseButton(hud.MainCanves, controller, UiKit.At(1f, 0f, -60f, 120f, 64f, 64f));
     }
 
     // The objective label is the second child of the first child; the OK button is the dialogue's second child.
@@ -127,22 +124,8 @@ public static class SharkHud
         hud.FailDialouge.SetActive(false);
     }
 
-    private static void BuildPause(SharkHudParts hud, GameController_Basic controller)
-    {
-        hud.PauseDialogue = UiKit.Dimmer(hud.DialogueCanvas, "PauseDialogue");
-        SceneObject panel = UiKit.Panel(hud.PauseDialogue, "Panel", UiKit.Centered(0f, 0f, 460f, 420f));
-        UiKit.Label(panel, "Title", "PAUSED", UiKit.At(0.5f, 0f, 0f, 50f, 400f, 60f), 40f, Palette.Sand);
-        UiKit.Button(panel, "Resume", "RESUME", UiKit.Centered(0f, -40f, 300f, 70f), Palette.Leaf)
-            .WithShortcut(PauseKey, "Esc", GamepadButton.Start)
-            .OnClick(controller, nameof(GameController_Basic.ResumeBtn));
-        UiKit.Button(panel, "Restart", "RESTART", UiKit.Centered(0f, 50f, 300f, 70f))
-            .WithShortcut(Key.R, "R")
-            .OnClick(controller, nameof(GameController_Basic.RestartBtn));
-        UiKit.Button(panel, "Home", "HOME", UiKit.Centered(0f, 140f, 300f, 70f), Palette.Coral)
-            .WithShortcut(Key.H, "H")
-            .OnClick(controller, nameof(GameController_Basic.HomeBtn));
-        hud.PauseDialogue.SetActive(false);
-    }
+    private static void BuildPause(SharkHudParts hud, GameController_Basic controller) =>
+        hud.PauseDialogue = PauseMenu.Build(hud.DialogueCanvas, controller);
 
     private static readonly (string action, string how)[] TutorialRows =
     [
