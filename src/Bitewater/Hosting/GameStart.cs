@@ -52,7 +52,8 @@ public static class GameStart
         }
 
         ReplayStart? replay = null;
-        SettingsStore store;
+        // The player's saves are read where the run wants them: the window reads them while it opens.
+        Func<SettingsStore> openStore;
         if (options.ReplayPath is { } recording)
         {
             replay = OpenReplay(recording, catalogue, out SettingsStore? recorded, out string problem);
@@ -62,17 +63,18 @@ public static class GameStart
                 return ExitCodes.BadUsage;
             }
             // The run starts as it started when recorded; the player's own saved file is never touched.
-            store = recorded!;
+            openStore = () => recorded!;
             options = options with { Seed = replay.Header.Seed, Scene = replay.Header.StartScene };
         }
         else
         {
-            store = SettingsStore.ForPlayer(DataName, options.DataDir);
+            string? dataDir = options.DataDir;
+            openStore = () => SettingsStore.ForPlayer(DataName, dataDir);
         }
 
         return options.Headless
-            ? HeadlessRun.Run(options, plan.Script, catalogue, store, replay)
-            : WindowRun.Run(options, plan.Script, catalogue, store, replay);
+            ? HeadlessRun.Run(options, plan.Script, catalogue, openStore(), replay)
+            : WindowRun.Run(options, plan.Script, catalogue, openStore, replay);
     }
 
     private static ReplayStart? OpenReplay(string path, SceneCatalogue catalogue, out SettingsStore? store, out string problem)

@@ -27,7 +27,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
     private readonly List<int> pressedQueue = new();
     private readonly int[] touchIds = new int[MaxTouches];
     private readonly bool[] touchHeld = new bool[MaxTouches];
-    private readonly RawButtons? raw = RawButtons.TryOpen();
+    private readonly RawButtons? raw;
     private bool mouseHeld;
     private bool mousePressedSinceTick;
     private bool rightHeld;
@@ -36,8 +36,10 @@ public sealed class RaylibInput : IInputSource, IDisposable
     private bool focused = true;
     private bool padWasThere;
 
-    public RaylibInput()
+    /// <summary>Reads the window's devices; <paramref name="raw"/> (opened on any thread) counts the quick clicks.</summary>
+    public RaylibInput(RawButtons? raw)
     {
+        this.raw = raw;
         engineKeys = Enum.GetValues<Key>();
         foreach (Key key in engineKeys) Track((int)key);
     }

@@ -26,7 +26,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     private readonly MeshCache meshes = new();
-    private readonly LitShader shader = new();
+    // Made for the first 3D view: a first frame of pictures and text (the splash) does not wait for its compiling.
+    private LitShader? shader;
     private readonly MaterialTextures? textures;
     private readonly Random shakeRandom = new();
     private RaylibMaterial material;
@@ -46,8 +47,15 @@ public sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(MaterialTextures? textures = null)
     {
         this.textures = textures;
+    }
+
+    private LitShader EnsureShader()
+    {
+        if (shader != null) return shader;
+        shader = new LitShader();
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
+        return shader;
     }
 
     /// <summary>Draw calls of the last view drawn.</summary>
@@ -99,7 +107,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         culling = false;
         // The mirror at the edge leaves the engine's front faces wound clockwise on screen, which GL calls back faces.
         Rlgl.SetCullFace(CullFaceFront);
-        shader.SetScene(scene.Environment, Handedness.Mirror(eye));
+        EnsureShader().SetScene(scene.Environment, Handedness.Mirror(eye));
         DrawCalls = 0;
         Triangles = 0;
         translucentCount = 0;
@@ -132,7 +140,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorMath.ToRaylib(look.Tint);
         if (textures != null) material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.For(look.MainTexture);
-        shader.SetTextureOffset(look.MainTextureOffset);
+        shader!.SetTextureOffset(look.MainTextureOffset);
         shader.SetUnlit(look.Unlit);
         SetCulling(look.CullBackFaces);
         Raylib.DrawMesh(gpu.Mesh, material, Handedness.ToRaylibModel(world));
@@ -187,7 +195,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
-        shader.Dispose();
+        shader?.Dispose();
         textures?.Dispose();
         // The material's shader is ours and already unloaded; its maps array goes with the program.
     }

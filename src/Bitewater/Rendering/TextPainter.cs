@@ -124,9 +124,10 @@ public sealed unsafe class TextPainter : IDisposable
     {
         var list = new List<int>();
         for (int c = 32; c <= 126; c++) list.Add(c);
-        for (int c = 0xA0; c <= 0xFF; c++) list.Add(c);
-        // Dashes, quotes, bullet, ellipsis, arrows, and the few signs the menus use.
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026,
+        // The Latin-1 signs a text may use (no accented letters: every text is English), dashes, quotes, bullet,
+        // ellipsis, arrows, and the few signs the menus use. Few enough glyphs that each atlas fits 1024 x 1024,
+        // half the upload on the start's path.
+        list.AddRange([0xA0, 0xA9, 0xB0, 0xB1, 0xB7, 0xD7, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026,
             0x2190, 0x2191, 0x2192, 0x2193, 0x2715, 0x2713, 0x2605, 0x266A, 0x25B6, 0x25C0]);
         return list.ToArray();
     }

@@ -18,18 +18,21 @@ public static class WindowRun
 {
     public const string Title = "Bitewater";
 
-    public static int Run(LaunchOptions options, InputScript? script, SceneCatalogue catalogue, SettingsStore store,
+    public static int Run(LaunchOptions options, InputScript? script, SceneCatalogue catalogue, Func<SettingsStore> openStore,
         ReplayStart? replay = null)
     {
         var start = new StartTimings();
+        // Raylib's start-up chatter would drown the --log and texts lines on standard output.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // While the main thread opens the window (a tenth of a second and more under software GL), other threads
-        // rasterise the fonts, make the session and warm the first scene; the window's thread only waits for them.
+        // rasterise the fonts, read the saves, make the session and warm the first scene; the window's thread only
+        // waits for them.
         Task<FontRaster?> boldFont = Task.Run(() => TextPainter.Rasterise(GameFonts.Bold()));
         Task<FontRaster?> regularFont = Task.Run(() => TextPainter.Rasterise(GameFonts.Regular()));
         var platform = new DesktopPlatform();
         Task<GameSession> made = Task.Run(() =>
         {
-            var fresh = new GameSession(options, catalogue, store, platform);
+            var fresh = new GameSession(options, catalogue, openStore(), platform);
             if (replay != null) fresh.UseReplay(replay.Reader, replay.Header);
             platform.Bind(fresh.Runtime);
             return fresh;
@@ -48,26 +51,28 @@ public static class WindowRun
         }
         double windowOpen = start.Now;
         start.Mark("window");
+        // The sound device opens beside the renderer's start. Not beside the window's: both load system libraries,
+        // and the two openings then queue for the loader.
+        Task<RaylibSoundOutput?> soundOpened = Task.Run(RaylibSoundOutput.TryOpen);
+        Task<RawButtons?> clicksOpened = Task.Run(RawButtons.TryOpen);
 
         GameSession? session = null;
         RaylibSoundOutput? sound = null;
         FrameRenderer? renderer = null;
         try
         {
-            sound = RaylibSoundOutput.TryOpen();
-            start.Mark("sound");
-
             session = made.GetAwaiter().GetResult();
             Runtime runtime = session.Runtime;
             start.Mark("session waited for");
-            if (sound != null) runtime.Audio.Output = sound;
-            else runtime.Log.Write("no sound device: the game plays silent");
-
             renderer = new FrameRenderer(SpriteLibrary.Get, boldFont.GetAwaiter().GetResult(), regularFont.GetAwaiter().GetResult(), runtime.Log);
             if (!renderer.HasTrueTypeFont) runtime.Log.Error("no TrueType font could be loaded: using raylib's built-in font");
             start.Mark("renderer");
+            sound = soundOpened.GetAwaiter().GetResult();
+            start.Mark("sound waited for");
+            if (sound != null) runtime.Audio.Output = sound;
+            else runtime.Log.Write("no sound device: the game plays silent");
 
-            using var input = new RaylibInput();
+            using var input = new RaylibInput(clicksOpened.GetAwaiter().GetResult());
             var shots = new List<string>();
             session.UseInput(script, input, shots.Add);
             var loop = new WindowLoop(session, renderer, input, sound, shots, options.ScreenshotPath, options.Uncapped, start);
@@ -91,13 +96,13 @@ public static class WindowRun
         finally
         {
             renderer?.Dispose();
-            sound?.Dispose();
             Raylib.CloseWindow();
+            (sound ?? TryFinish(soundOpened))?.Dispose();
             (session ?? TryFinish(made))?.Dispose();
         }
     }
 
-    private static GameSession? TryFinish(Task<GameSession> made)
+    private static T? TryFinish<T>(Task<T> made) where T : class?
     {
         try
         {
@@ -112,8 +117,6 @@ public static class WindowRun
 
     private static void OpenWindow(LaunchOptions options)
     {
-        // Raylib's start-up chatter would drown the --log and texts lines on standard output.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // Always run: a hidden or unfocused window keeps ticking rather than blocking the game.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);

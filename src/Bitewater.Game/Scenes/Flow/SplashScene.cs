@@ -1,4 +1,3 @@
-using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Content;
 using Bitewater.Game.Flow;
@@ -11,7 +10,8 @@ public static class SplashScene
 {
     public static void Build(Scene scene)
     {
-        MenuStage.MainCamera(scene, new Vector3(0f, 4f, -30f), new Vector3(0f, 2f, 40f));
+        // No 3D camera: the night sea is a picture over the whole screen, and a frame with no 3D view is the quickest
+        // first frame the window can show.
         scene.CreateObject("Loading").AddComponent(new Loading());
 
         SceneObject canvas = UiKit.Canvas(scene, "Canvas");
