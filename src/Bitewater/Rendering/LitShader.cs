@@ -11,6 +11,9 @@ namespace Bitewater.Rendering;
 /// </summary>
 public sealed class LitShader : IDisposable
 {
+    // Light and fog are worked out at the corners and blended across each face: the models are low-poly and mostly
+    // flat-shaded, so the light looks the same, and the ground and sea are cut fine enough (cells of a few metres)
+    // that the fog does too. Under software GL the per-pixel work is what a frame pays for.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -20,48 +23,43 @@ public sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPos;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform float unlit;
+        uniform vec2 fogRange;
         out vec4 fragColor;
         out vec2 fragTexCoord;
+        out float fragFog;
         void main()
         {
+            vec3 n = vec3(matNormal * vec4(vertexNormal, 0.0));
+            float len = length(n);
+            float diffuse = len > 0.0001 ? max(dot(n / len, -lightDir), 0.0) : 1.0;
+            vec3 light = mix(ambientColor + lightColor * diffuse, vec3(1.0), unlit);
+            fragColor = vec4(vertexColor.rgb * light, vertexColor.a) * colDiffuse;
             fragTexCoord = vertexTexCoord;
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
-            fragColor = vertexColor;
+            float d = length(vec3(matModel * vec4(vertexPosition, 1.0)) - viewPos);
+            fragFog = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentSource = """
         #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
         in vec4 fragColor;
         in vec2 fragTexCoord;
+        in float fragFog;
         uniform sampler2D texture0;
         uniform vec2 texOffset;
-        uniform vec4 colDiffuse;
-        uniform vec3 viewPos;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform float unlit;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = fragColor * colDiffuse * texture(texture0, fragTexCoord + texOffset);
-            vec3 n = fragNormal;
-            float len = length(n);
-            float diffuse = len > 0.0001 ? max(dot(n / len, -lightDir), 0.0) : 1.0;
-            vec3 lit = base.rgb * (ambientColor + lightColor * diffuse);
-            vec3 rgb = mix(lit, base.rgb, unlit);
-            float d = length(fragPosition - viewPos);
-            float fog = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(rgb, fogColor, fog), base.a);
+            vec4 base = fragColor * texture(texture0, fragTexCoord + texOffset);
+            finalColor = vec4(mix(base.rgb, fogColor, fragFog), base.a);
         }
         """;
 
