@@ -6,7 +6,9 @@ using Bitewater.Bench;
 // How big an hour's recording grows: dotnet run -c Release --project bench/Bitewater.Bench -- recording-size [MINUTES]
 // The window benchmark (a display needed, e.g. Xvfb): dotnet run -c Release --project bench/Bitewater.Bench -- window [SECONDS]
 // Plain raylib's start to its first frame, the start's baseline: bench/Bitewater.Bench/bin/Release/net10.0/Bitewater.Bench start-baseline
+// The game's start against that baseline, built and published (a display needed): dotnet run -c Release --project bench/Bitewater.Bench -- start [RUNS]
 if (args.Length > 0 && args[0] == "start-baseline") return StartBaselineCommand.Run();
+if (args.Length > 0 && args[0] == "start") return StartCommand.Run(args);
 if (args.Length > 0 && args[0] == "window") return WindowBenchCommand.Run(args);
 if (args.Length > 0 && args[0] == "soak") return SoakCommand.Run(args);
 if (args.Length > 0 && args[0] == "recording-size") return RecordingSizeCommand.Run(args);
