@@ -60,7 +60,7 @@ public sealed class BoatLEvel : Script
 
     public void InstantiateBlood()
     {
-        SceneObject flash = Instantiate(painFadeObj!);
+        SceneObject flash = Instantiate(painFadeObj!, pooled: true);
         flash.SetActive(true);
         flash.GetComponent<PainFlash>()!.Flash(PainColor, painTexture, 0.75f);
     }
