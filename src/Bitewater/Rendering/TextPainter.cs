@@ -33,7 +33,12 @@ public sealed unsafe class TextPainter : IDisposable
     }
 
     /// <summary>The game's glyphs of one TrueType font, rasterised on the processor: may run on any thread.</summary>
-    public static FontRaster? Rasterise(byte[]? ttf) => FontRaster.Rasterise(ttf, AtlasSize, Codepoints());
+    public static FontRaster? Rasterise(byte[]? ttf) => FontRaster.Rasterise(ttf, AtlasSize, Glyphs);
+
+    /// <summary>True when the fonts hold a glyph for <paramref name="c"/>; any other character draws as a question mark.</summary>
+    public static bool HasGlyph(char c) => Array.IndexOf(Glyphs, (int)c) >= 0;
+
+    private static readonly int[] Glyphs = Codepoints();
 
     /// <summary>True when a TrueType face is in use rather than raylib's tiny built-in one.</summary>
     public bool HasTrueType => boldLoaded || regularLoaded;
