@@ -83,6 +83,9 @@ public class ModelTests
     {
         { "Alligator", AlligatorModel.Whole, AlligatorModel.Distant },
         { "Cypress", () => SceneryModels.CypressTree(4), () => SceneryModels.CypressTree(4, distant: true) },
+        { "CypressFar", () => SceneryModels.CypressTree(4), () => SceneryModels.CypressTree(4, Detail.Far) },
+        { "Palm", () => SceneryModels.PalmTree(4), () => SceneryModels.PalmTree(4, distant: true) },
+        { "ReedsFar", () => SceneryModels.ReedClump(4), () => SceneryModels.ReedClump(4, Detail.Far) },
         { "Grass", () => SceneryModels.GrassTuft(4), () => SceneryModels.GrassTuft(4, distant: true) },
         { "Rock", () => SceneryModels.Rock(4), () => SceneryModels.Rock(4, distant: true) },
         { "Coral", () => SceneryModels.Coral(4), () => SceneryModels.Coral(4, distant: true) },

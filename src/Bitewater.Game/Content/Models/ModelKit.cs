@@ -43,15 +43,7 @@ internal static class ModelKit
     /// <summary>A thin leaf or blade of grass: a folded strip from base to tip, narrowing to a point.</summary>
     public static void Blade(MeshBuilder b, Vector3 root, Vector3 tip, Vector3 bend, float width, int segments)
     {
-        Vector3 up = tip - root;
-        Vector3 side = Vector3.Cross(up, Vector3.UnitY);
-        if (side.LengthSquared() < 1e-8f)
-        {
-            side = Vector3.UnitX;
-        }
-
-        side = Vector3.Normalize(side);
-        Vector3 face = Vector3.Normalize(Vector3.Cross(side, up));
+        (Vector3 side, Vector3 face) = BladeFrame(root, tip);
         for (int i = 0; i < segments; i++)
         {
             float t0 = (float)i / segments;
@@ -71,6 +63,23 @@ internal static class ModelKit
 
         // Quadratic curve through root, bent by the control point, to the tip.
         Vector3 Curve(float t) => (1 - t) * (1 - t) * root + 2 * (1 - t) * t * bend + t * t * tip;
+    }
+
+    /// <summary>A blade seen from afar: one flat triangle from a base <paramref name="width"/> across to the tip,
+    /// facing the way a <see cref="Blade"/> between the same points faces.</summary>
+    public static void Sliver(MeshBuilder b, Vector3 root, Vector3 tip, float width)
+    {
+        (Vector3 side, Vector3 face) = BladeFrame(root, tip);
+        b.Oriented(root - side * (width * 0.5f), root + side * (width * 0.5f), tip, face);
+    }
+
+    // Across a blade (level), and the way its face looks.
+    private static (Vector3 side, Vector3 face) BladeFrame(Vector3 root, Vector3 tip)
+    {
+        Vector3 up = tip - root;
+        Vector3 side = Vector3.Cross(up, Vector3.UnitY);
+        side = side.LengthSquared() < 1e-8f ? Vector3.UnitX : Vector3.Normalize(side);
+        return (side, Vector3.Normalize(Vector3.Cross(side, up)));
     }
 
     /// <summary>A thin triangular fin with a little thickness at its root, tapering to the tip.</summary>

@@ -17,29 +17,39 @@ public static class SceneryModels
 
     /// <summary>Bald cypress: flared buttress trunk, knees round its foot, flat layered crown hung with moss.
     /// The distant cut is the same tree (same seed, same shape) with coarser crown pads and one strand of moss per pad.</summary>
-    public static MeshData CypressTree(int seed, bool distant = false)
+    public static MeshData CypressTree(int seed, bool distant = false) => CypressTree(seed, distant ? Detail.Distant : Detail.Near);
+
+    /// <summary>The cypress at a given detail. The far cut keeps the distant cut's crown on a five-sided trunk with
+    /// no floor under it, three-sided branches, moss under every other pad and no knees (a few pixels at the foot,
+    /// hidden in the reeds).</summary>
+    public static MeshData CypressTree(int seed, Detail detail)
     {
         var rng = new XorShift32(seed);
         var b = new MeshBuilder { ColorJitter = 0.1f };
+        bool far = detail == Detail.Far;
         float h = rng.Range(7f, 10f);
         float lean = rng.Range(-0.15f, 0.15f);
         b.Color = Bark;
         b.PushTransform(Matrix4x4.CreateRotationZ(lean * 0.3f));
-        b.Lathe(
-            [
-                new(0f, 0f), new(0.95f, 0f), new(0.6f, 0.5f), new(0.4f, 1.4f), new(0.28f, h * 0.55f),
-                new(0.16f, h * 0.92f), new(0f, h * 0.95f),
-            ],
-            7);
+        if (far) b.Lathe([new(0.95f, 0f), new(0.55f, 0.6f), new(0.38f, 1.5f), new(0.16f, h * 0.92f), new(0f, h * 0.95f)], 5);
+        else
+            b.Lathe(
+                [
+                    new(0f, 0f), new(0.95f, 0f), new(0.6f, 0.5f), new(0.4f, 1.4f), new(0.28f, h * 0.55f),
+                    new(0.16f, h * 0.92f), new(0f, h * 0.95f),
+                ],
+                7);
 
-        // Knees: the stubby root cones that stand out of swamp water round a cypress.
+        // Knees: the stubby root cones that stand out of swamp water round a cypress. The far cut draws the same
+        // numbers past, so its crown comes out as the others'.
         b.Color = Bark.Scaled(0.85f);
         int knees = rng.Range(3, 6);
         for (int i = 0; i < knees; i++)
         {
             float a = rng.Range(0f, MathF.Tau);
             float d = rng.Range(1.1f, 2f);
-            b.Cone(new Vector3(MathF.Cos(a) * d, -0.05f, MathF.Sin(a) * d), rng.Range(0.1f, 0.18f), rng.Range(0.3f, 0.6f), 5);
+            float radius = rng.Range(0.1f, 0.18f), height = rng.Range(0.3f, 0.6f);
+            if (!far) b.Cone(new Vector3(MathF.Cos(a) * d, -0.05f, MathF.Sin(a) * d), radius, height, 5);
         }
 
         // Crown pads on branches, each with moss hanging beneath it.
@@ -53,17 +63,20 @@ public static class SceneryModels
             var dir = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
             Vector3 end = dir * reach + new Vector3(0f, y + 0.4f, 0f);
             b.Color = Bark;
-            b.Tube(new Vector3(0f, y - 0.4f, 0f), end, 0.12f, 0.05f, 4);
+            // Both ends of a branch are buried, in the trunk and in its pad.
+            if (far) b.Tube(new Vector3(0f, y - 0.4f, 0f), end, 0.12f, 0.05f, 3, caps: false);
+            else b.Tube(new Vector3(0f, y - 0.4f, 0f), end, 0.12f, 0.05f, 4);
             b.Color = Color32.Lerp(Foliage, Color32.FromRgb(0x55752F), rng.NextFloat());
             float r = rng.Range(1.1f, 1.7f) * (1f - t * 0.35f);
             int padSeed = seed * 31 + i;
-            b.Icosphere(end + new Vector3(0f, 0.2f, 0f), new Vector3(r, r * 0.38f, r), distant ? 0 : 1, d => 1f + 0.25f * (Hash.Unit((int)(d.X * 9), (int)(d.Z * 9), padSeed) - 0.5f));
+            b.Icosphere(end + new Vector3(0f, 0.2f, 0f), new Vector3(r, r * 0.38f, r), detail == Detail.Near ? 1 : 0, d => 1f + 0.25f * (Hash.Unit((int)(d.X * 9), (int)(d.Z * 9), padSeed) - 0.5f));
             b.Color = Moss;
             for (int m = 0; m < 3; m++)
             {
                 var root = end + new Vector3(rng.Range(-r, r) * 0.6f, -0.05f, rng.Range(-r, r) * 0.6f);
                 float length = rng.Range(0.6f, 1.3f);
-                if (!distant || m == 0) b.Cylinder(root, 0.12f, 0.02f, -length, 3);
+                bool hangs = detail switch { Detail.Near => true, Detail.Distant => m == 0, _ => m == 0 && i % 2 == 0 };
+                if (hangs) b.Cylinder(root, 0.12f, 0.02f, -length, 3, capBottom: !far, capTop: !far);
             }
         }
 
@@ -71,8 +84,9 @@ public static class SceneryModels
         return b.Build();
     }
 
-    /// <summary>Leaning palm: ringed, curving trunk, drooping fronds and a few coconuts.</summary>
-    public static MeshData PalmTree(int seed)
+    /// <summary>Leaning palm: ringed, curving trunk, drooping fronds and a few coconuts. The distant cut is the same
+    /// palm on a five-sided trunk without the rings' caps, fronds bent once and coarser nuts.</summary>
+    public static MeshData PalmTree(int seed, bool distant = false)
     {
         var rng = new XorShift32(seed);
         var b = new MeshBuilder { ColorJitter = 0.08f };
@@ -87,7 +101,9 @@ public static class SceneryModels
             float t0 = (float)i / segments;
             float t1 = (float)(i + 1) / segments;
             b.Color = (i & 1) == 0 ? Color32.FromRgb(0x8A7355) : Color32.FromRgb(0x75603F);
-            b.Tube(Trunk(t0), Trunk(t1), float.Lerp(0.26f, 0.15f, t0), float.Lerp(0.24f, 0.14f, t1), 6);
+            // The rings overlap end to end; only the top one shows its cap, and only from above.
+            if (distant) b.Tube(Trunk(t0), Trunk(t1), float.Lerp(0.26f, 0.15f, t0), float.Lerp(0.24f, 0.14f, t1), 5, caps: i == segments - 1);
+            else b.Tube(Trunk(t0), Trunk(t1), float.Lerp(0.26f, 0.15f, t0), float.Lerp(0.24f, 0.14f, t1), 6);
         }
 
         Vector3 crown = Trunk(1f);
@@ -100,7 +116,7 @@ public static class SceneryModels
             Vector3 tip = crown + dir * length + new Vector3(0f, -rng.Range(1.0f, 1.8f), 0f);
             Vector3 bendPoint = crown + dir * (length * 0.55f) + new Vector3(0f, 0.7f, 0f);
             b.Color = Color32.Lerp(Color32.FromRgb(0x4C8A2A), Color32.FromRgb(0x6A9E35), rng.NextFloat());
-            ModelKit.Blade(b, crown, tip, bendPoint, rng.Range(0.55f, 0.8f), 4);
+            ModelKit.Blade(b, crown, tip, bendPoint, rng.Range(0.55f, 0.8f), distant ? 2 : 4);
         }
 
         b.Color = Color32.FromRgb(0x5A3E20);
@@ -108,16 +124,21 @@ public static class SceneryModels
         for (int i = 0; i < nuts; i++)
         {
             float a = rng.Range(0f, MathF.Tau);
-            b.Sphere(crown + new Vector3(MathF.Cos(a) * 0.2f, -0.2f, MathF.Sin(a) * 0.2f), 0.12f, 5, 4);
+            b.Sphere(crown + new Vector3(MathF.Cos(a) * 0.2f, -0.2f, MathF.Sin(a) * 0.2f), 0.12f, distant ? 4 : 5, distant ? 2 : 4);
         }
 
         return b.Build();
     }
 
-    /// <summary>A clump of reeds with a few cattail heads, about 1 to 1.8 m tall.</summary>
-    /// <summary>Reeds and cattails in a clump. The distant cut folds each blade once instead of twice.</summary>
-    public static MeshData ReedClump(int seed, bool distant = false)
+    /// <summary>A clump of reeds with a few cattail heads, about 1 to 1.8 m tall. The distant cut folds each blade
+    /// once instead of twice.</summary>
+    public static MeshData ReedClump(int seed, bool distant = false) => ReedClump(seed, distant ? Detail.Distant : Detail.Near);
+
+    /// <summary>The reeds at a given detail. A far blade is a single sliver, as it is a pixel or two wide, and the
+    /// cattails' heads are three-sided and open at the ends.</summary>
+    public static MeshData ReedClump(int seed, Detail detail)
     {
+        bool far = detail == Detail.Far;
         var rng = new XorShift32(seed);
         var b = new MeshBuilder { ColorJitter = 0.1f };
         int blades = rng.Range(10, 15);
@@ -127,7 +148,10 @@ public static class SceneryModels
             float h = rng.Range(0.9f, 1.7f);
             var lean = new Vector3(root.X, 0f, root.Z) * rng.Range(0.6f, 1.4f);
             b.Color = Color32.Lerp(Reed, Color32.FromRgb(0xA3A85C), rng.NextFloat() * 0.6f);
-            ModelKit.Blade(b, root, root + lean + new Vector3(0f, h, 0f), root + new Vector3(0f, h * 0.6f, 0f), rng.Range(0.05f, 0.09f), distant ? 1 : 2);
+            Vector3 tip = root + lean + new Vector3(0f, h, 0f);
+            float width = rng.Range(0.05f, 0.09f);
+            if (far) ModelKit.Sliver(b, root, tip, width);
+            else ModelKit.Blade(b, root, tip, root + new Vector3(0f, h * 0.6f, 0f), width, detail == Detail.Distant ? 1 : 2);
         }
 
         int tails = rng.Range(2, 5);
@@ -138,7 +162,8 @@ public static class SceneryModels
             b.Color = Reed.Scaled(0.85f);
             b.Cylinder(root, 0.012f, 0.008f, h, 3, false, false);
             b.Color = Color32.FromRgb(0x5B3A1E);
-            b.Cylinder(root + new Vector3(0f, h - 0.32f, 0f), 0.035f, 0.03f, 0.25f, 5);
+            if (far) b.Cylinder(root + new Vector3(0f, h - 0.32f, 0f), 0.035f, 0.03f, 0.25f, 3, false, false);
+            else b.Cylinder(root + new Vector3(0f, h - 0.32f, 0f), 0.035f, 0.03f, 0.25f, 5);
         }
 
         return b.Build();
@@ -232,12 +257,16 @@ public static class SceneryModels
     public static MeshData DockSegment()
     {
         var b = new MeshBuilder { ColorJitter = 0.08f };
+        // The deck: one slab, dark in the gaps between the planks laid on it as their tops alone.
+        b.Paint = (_, n) => n.Y > 0.5f ? Plank.Scaled(0.6f) : Plank;
+        b.Box(new Vector3(0f, 0.515f, 0f), new Vector3(2f, 0.07f, 4f));
+        b.Paint = null;
         const int planks = 13;
         for (int i = 0; i < planks; i++)
         {
-            float z = -2f + (i + 0.5f) * 4f / planks;
+            float z = -2f + (i + 0.5f) * 4f / planks, half = (4f / planks - 0.03f) * 0.5f;
             b.Color = (i % 3) switch { 0 => Plank, 1 => Plank.Scaled(0.9f), _ => Plank.Scaled(1.08f) };
-            b.Box(new Vector3(0f, 0.52f, z), new Vector3(2f, 0.06f, 4f / planks - 0.03f));
+            b.OrientedQuad(new Vector3(-1f, 0.551f, z - half), new Vector3(1f, 0.551f, z - half), new Vector3(1f, 0.551f, z + half), new Vector3(-1f, 0.551f, z + half), Vector3.UnitY);
         }
 
         b.Color = Plank.Scaled(0.7f);
@@ -247,7 +276,8 @@ public static class SceneryModels
             foreach (float z in (ReadOnlySpan<float>)[-1.8f, 0f, 1.8f])
             {
                 b.Color = Plank.Scaled(0.6f);
-                b.Cylinder(new Vector3(x * 1.05f, -1.5f, z), 0.1f, 0.1f, 2.15f, 6);
+                // No caps: one end stands in the water's murk, the other under the deck.
+                b.Cylinder(new Vector3(x * 1.05f, -1.5f, z), 0.1f, 0.1f, 2.15f, 6, capBottom: false, capTop: false);
             }
 
             // Railing on the two tall posts.

@@ -57,8 +57,8 @@ public static class FlowContent
     /// <summary>
     /// Trees round the far side of the lagoon, reeds at its edge, lily pads, rocks, a hut and a pier, in two sets like
     /// the swamp's: closed solids, drawn with back faces culled, and the sheets seen from both sides (reeds, palms'
-    /// fronds). The trees stand 30 to 70 m from the cameras and the reeds 20 m and more, a few pixels of detail each:
-    /// they take their distant cuts, the same shapes with coarser crowns and blades folded once.
+    /// fronds). The trees stand 30 to 70 m from the cameras and the reeds 20 m and more, a few pixels of
+    /// detail each: they take their far cuts, the same outlines and colours in fewer faces.
     /// </summary>
     private static SwampSceneryMeshes BuildScenery()
     {
@@ -70,15 +70,15 @@ public static class FlowContent
             // The near side (round 270 degrees) stays open: that is where the cameras stand.
             float angle = -40f + i * 260f / 21f + rng.Range(-4f, 4f);
             bool palm = i % 3 == 0;
-            Place(palm ? sheets : solids, palm ? SceneryModels.PalmTree(i) : SceneryModels.CypressTree(i, distant: true),
+            Place(palm ? sheets : solids, palm ? SceneryModels.PalmTree(i, distant: true) : SceneryModels.CypressTree(i, Detail.Far),
                 OnRing(angle, rng.Range(1.22f, 1.45f)), rng.Range(0f, 360f));
-            Place(solids, SceneryModels.CypressTree(40 + i, distant: true), OnRing(angle + 6f, rng.Range(1.6f, 1.9f)), rng.Range(0f, 360f));
+            Place(solids, SceneryModels.CypressTree(40 + i, Detail.Far), OnRing(angle + 6f, rng.Range(1.6f, 1.9f)), rng.Range(0f, 360f));
         }
         for (int i = 0; i < 40; i++)
         {
             float angle = i * 9f + rng.Range(-3f, 3f);
             if (angle > 255f && angle < 285f) continue; // the pier's gap
-            Place(sheets, SceneryModels.ReedClump(i, distant: true), OnRing(angle, rng.Range(1.0f, 1.08f)), rng.Range(0f, 360f));
+            Place(sheets, SceneryModels.ReedClump(i, Detail.Far), OnRing(angle, rng.Range(1.0f, 1.08f)), rng.Range(0f, 360f));
         }
         for (int i = 0; i < 14; i++)
         {

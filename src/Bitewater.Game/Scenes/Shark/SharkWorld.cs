@@ -68,10 +68,7 @@ public static class SharkWorld
         SceneObject floor = scene.CreateObject("Seabed", world);
         for (int i = 0; i < seabed.Count; i++)
             floor.AddChild("Seabed" + i).AddComponent(new MeshRenderer { Mesh = seabed[i], Material = new Material { Name = "Seabed", CullBackFaces = true } });
-        IReadOnlyList<MeshData> scenery = SharkContent.Scenery.Pieces;
-        SceneObject props = scene.CreateObject("Scenery", world);
-        for (int i = 0; i < scenery.Count; i++)
-            props.AddChild("Scenery" + i).AddComponent(new MeshRenderer { Mesh = scenery[i], Material = new Material { Name = "Scenery" } });
+        BuildScenery(scene, world);
 
         parts.WaterSurface = scene.CreateObject("WaterSurface", world);
         parts.WaterSurface.AddComponent(new MeshRenderer { Mesh = SharkContent.Water, Material = new Material { Name = "Sea", Translucent = true, MainTexture = WaterSprites.Ripples } });
@@ -90,6 +87,30 @@ public static class SharkWorld
         parts.WaterBg.AddComponent(new UnderwaterLook { Under = UnderLook, Surface = SurfaceLook });
         parts.WaterBg.SetActive(false);
         return parts;
+    }
+
+    // Each cell's object stands at its middle, for the distance to it; its meshes were built where they stand in
+    // the bay, so their objects sit at the world's origin.
+    private static void BuildScenery(Scene scene, SceneObject world)
+    {
+        IReadOnlyList<BayCell> cells = SharkContent.Scenery.Cells;
+        SceneObject props = scene.CreateObject("Scenery", world);
+        for (int i = 0; i < cells.Count; i++)
+        {
+            SceneObject cell = props.AddChild("Scenery" + i);
+            cell.Position = cells[i].Centre;
+            SceneObject far = cell.AddChild("Distant");
+            for (int k = 0; k < cells[i].Near.Count; k++) Piece(cell, "Near" + k, cells[i].Near[k]);
+            for (int k = 0; k < cells[i].Far.Count; k++) Piece(far, "Far" + k, cells[i].Far[k]);
+            cell.AddComponent(new LodGroup { Far = far, FarDistance = BayScenery.FarFrom });
+        }
+    }
+
+    private static void Piece(SceneObject parent, string name, MeshData mesh)
+    {
+        SceneObject piece = parent.AddChild(name);
+        piece.Position = Vector3.Zero;
+        piece.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material { Name = "Scenery" } });
     }
 
     private static void CopyLook(EnvironmentLook from, EnvironmentLook to)
