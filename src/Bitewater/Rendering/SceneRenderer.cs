@@ -112,7 +112,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Triangles = 0;
         translucentCount = 0;
 
-        visible.Collect(scene, frustum, eye, camera.FieldOfView);
+        visible.Collect(scene, frustum, eye, camera.FieldOfView, scene.Environment.DrawDistance);
         Culled = visible.Culled;
         DrawVisible();
         DrawTranslucent();

@@ -142,11 +142,13 @@ public static class ReefModels
         return b.Build();
     }
 
-    /// <summary>The sea surface seen from below: a bright, rippled ceiling at y = 0 whose faces look down.</summary>
-    public static MeshData SurfaceFromBelow(float size, int cells, int seed)
+    /// <summary>The sea surface seen from below: a bright, rippled ceiling at y = 0 whose faces look down. It lets a
+    /// little of <paramref name="behind"/> (the sky above it) through, mixed into its colours, so it is drawn solid.</summary>
+    public static MeshData SurfaceFromBelow(float size, int cells, int seed, Color32 behind)
     {
         Color32 deep = Color32.FromRgb(0x4FB8D0);
         Color32 light = Color32.FromRgb(0xC8F2FA);
+        const float cover = 200f / 255f;
         var b = new MeshBuilder();
         float half = size * 0.5f;
         float cell = size / cells;
@@ -155,7 +157,7 @@ public static class ReefModels
         {
             float x = -half + i * cell, z = -half + j * cell;
             float n = ValueNoise.Sample(x * 0.15f, z * 0.15f, seed);
-            b.Color = Color32.Lerp(deep, light, n).WithAlpha(200);
+            b.Color = Color32.Lerp(behind, Color32.Lerp(deep, light, n), cover).WithAlpha(255);
             b.Quad(new Vector3(x, 0f, z), new Vector3(x + cell, 0f, z), new Vector3(x + cell, 0f, z + cell), new Vector3(x, 0f, z + cell));
         }
         return b.Build();

@@ -17,11 +17,13 @@ public static class ReefScenery
     public const float ArchSpan = 7f;
     public const float ArchHeight = 7f;
 
-    // From these distances (to a kelp stand's foot, to the middle of a 28 m cell of rocks and coral, whose nearest
+    // From these distances (to a kelp stand's foot, to the middle of a 28 m cell of rocks, whose nearest
     // stones stand some 20 m closer) the coarser cuts are drawn: deep in the green fog, a frond's bends and a
     // rock's facets are a few pixels.
     private const float DistantKelpFrom = 20f;
     private const float DistantCellsFrom = 40f;
+    // Coral heads nearer than this keep their knobs and rounded heads.
+    private const float CoralDetailTo = 28f;
 
     public static ReefSceneryMeshes BuildMeshes(int seed)
     {
@@ -46,20 +48,29 @@ public static class ReefScenery
             rocks.Add(spire ? (foot + new Vector3(0f, 2f, 0f), 1.8f) : (foot + new Vector3(0f, 0.5f * scale, 0f), 0.75f * scale));
         }
 
-        // Coral gardens round a few centres.
+        // Coral gardens round a few centres, each in quarters that are groups of their own: the heads are small, so
+        // a quarter takes its coarser cut nearer than a cell of rocks does, and a quarter out of view is culled whole.
         ReadOnlySpan<Vector2> gardens = [new(10f, -14f), new(-10f, -26f), new(16f, 30f), new(-20f, 10f), new(30f, -30f), new(-40f, 50f)];
+        var gardenCuts = new List<ReefCell>();
         int coral = 0;
         foreach (Vector2 g in gardens)
         {
+            var quarters = new (MeshBuilder Near, MeshBuilder Far, List<Vector3> Feet)[4];
+            for (int q = 0; q < 4; q++) quarters[q] = (new MeshBuilder(), new MeshBuilder(), new List<Vector3>());
             for (int i = 0; i < 16; i++)
             {
                 float x = g.X + rng.Range(-8f, 8f), z = g.Y + rng.Range(-8f, 8f);
                 float s = rng.Range(1.2f, 2.4f);
-                Matrix4x4 placed = Matrix4x4.CreateScale(s) * Matrix4x4.CreateRotationY(rng.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(ScubaContent.OnFloor(x, z, -0.1f));
-                solid.Append(SceneryModels.Coral(seed * 31 + coral), placed);
-                distant.Append(SceneryModels.Coral(seed * 31 + coral, distant: true), placed);
+                Vector3 foot = ScubaContent.OnFloor(x, z, -0.1f);
+                Matrix4x4 placed = Matrix4x4.CreateScale(s) * Matrix4x4.CreateRotationY(rng.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(foot);
+                var (near, far, feet) = quarters[(x < g.X ? 0 : 1) + (z < g.Y ? 0 : 2)];
+                near.Append(SceneryModels.Coral(seed * 31 + coral), placed);
+                far.Append(SceneryModels.Coral(seed * 31 + coral, distant: true), placed);
+                feet.Add(foot);
                 coral++;
             }
+            foreach (var (near, far, feet) in quarters)
+                if (feet.Count > 0) gardenCuts.Add(Garden(near.Build(), far.Build(), feet));
         }
 
         // The arch and the wreck are the landmarks the diver steers by, seen large from far off, and few faces
@@ -101,11 +112,24 @@ public static class ReefScenery
         return new ReefSceneryMeshes
         {
             Cells = Cells(solid, distant),
+            Gardens = gardenCuts.ToArray(),
             Kelp = kelp.ToArray(),
             DistantKelp = distantKelp.ToArray(),
             KelpSpots = kelpSpots.ToArray(),
             Rocks = rocks.ToArray(),
         };
+    }
+
+    // A group of coral heads standing at their feet: its middle is their mean, and the coarse cut waits until the
+    // head farthest out is beyond the coral's detail distance.
+    private static ReefCell Garden(MeshData near, MeshData far, List<Vector3> feet)
+    {
+        Vector3 centre = Vector3.Zero;
+        foreach (Vector3 foot in feet) centre += foot;
+        centre /= feet.Count;
+        float reach = 0f;
+        foreach (Vector3 foot in feet) reach = MathF.Max(reach, Vector3.Distance(foot, centre));
+        return new ReefCell(centre, [near], [far], CoralDetailTo + reach);
     }
 
     private static ReefCell[] Cells(GridMeshBuilder near, GridMeshBuilder far)
@@ -114,7 +138,7 @@ public static class ReefScenery
         for (int i = 0; i < near.CellCount; i++)
         {
             IReadOnlyList<MeshData> meshes = near.BuildCell(i);
-            if (meshes.Count > 0) cells.Add(new ReefCell(near.CellCentre(i), meshes, far.BuildCell(i)));
+            if (meshes.Count > 0) cells.Add(new ReefCell(near.CellCentre(i), meshes, far.BuildCell(i), DistantCellsFrom));
         }
         return cells.ToArray();
     }
@@ -131,16 +155,8 @@ public static class ReefScenery
         ReefSceneryMeshes meshes = ScubaContent.Scenery;
         SceneObject reef = scene.CreateObject("Reef", world);
         reef.AddChild("Seabed").AddComponent(new MeshRenderer { Mesh = ScubaContent.Seabed, Material = new Material { Name = "Sand", CullBackFaces = true } });
-        for (int i = 0; i < meshes.Cells.Length; i++)
-        {
-            ReefCell cell = meshes.Cells[i];
-            SceneObject piece = reef.AddChild("Scenery" + i);
-            piece.Position = cell.Centre;
-            SceneObject far = piece.AddChild("Distant");
-            for (int k = 0; k < cell.Near.Count; k++) Solid(piece, "Near" + k, cell.Near[k]);
-            for (int k = 0; k < cell.Far.Count; k++) Solid(far, "Far" + k, cell.Far[k]);
-            piece.AddComponent(new LodGroup { Far = far, FarDistance = DistantCellsFrom });
-        }
+        for (int i = 0; i < meshes.Cells.Length; i++) Cell(reef, "Scenery" + i, meshes.Cells[i]);
+        for (int i = 0; i < meshes.Gardens.Length; i++) Cell(reef, "Garden" + i, meshes.Gardens[i]);
 
         for (int i = 0; i < meshes.Kelp.Length; i++)
         {
@@ -176,6 +192,16 @@ public static class ReefScenery
         BuildColliders(scene, world, meshes);
     }
 
+    private static void Cell(SceneObject reef, string name, ReefCell cell)
+    {
+        SceneObject piece = reef.AddChild(name);
+        piece.Position = cell.Centre;
+        SceneObject far = piece.AddChild("Distant");
+        for (int k = 0; k < cell.Near.Count; k++) Solid(piece, "Near" + k, cell.Near[k]);
+        for (int k = 0; k < cell.Far.Count; k++) Solid(far, "Far" + k, cell.Far[k]);
+        piece.AddComponent(new LodGroup { Far = far, FarDistance = cell.FarFrom });
+    }
+
     // A piece of a cell's merged solids. The cell's object stands at its middle, for the distance to it; the meshes
     // were built where they stand on the reef, so their object sits at the world's origin.
     private static void Solid(SceneObject parent, string name, MeshData mesh)
@@ -196,7 +222,7 @@ public static class ReefScenery
         water.AddComponent(new Bitewater.Game.Hunt.TextureOffset());
         SceneObject below = water.AddChild("SurfaceBelow");
         below.LocalPosition = new Vector3(0f, -0.05f, 0f);
-        below.AddComponent(new MeshRenderer { Mesh = ScubaContent.SurfaceBelow, Material = new Material { Name = "SeaBelow", Translucent = true, Unlit = true }, Enabled = false });
+        below.AddComponent(new MeshRenderer { Mesh = ScubaContent.SurfaceBelow, Material = new Material { Name = "SeaBelow", Unlit = true }, Enabled = false });
         return water;
     }
 

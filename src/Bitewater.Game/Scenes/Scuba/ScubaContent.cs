@@ -14,9 +14,9 @@ public static class ScubaContent
 
     public static float FloorAt(float x, float z) => WaterModels.SeabedHeight(x, z, Seed, Depth);
 
-    public static MeshData Seabed => GameContent.Mesh("ReefSeabed", () => WaterModels.Seabed(Seed, ReefSize, Depth, 44));
+    public static MeshData Seabed => GameContent.Mesh("ReefSeabed", () => WaterModels.Seabed(Seed, ReefSize, Depth, 30));
     public static MeshData SurfaceAbove => GameContent.Mesh("ReefSurfaceAbove", () => WaterModels.SeaSurface(ReefSize * 2f, 24, Seed));
-    public static MeshData SurfaceBelow => GameContent.Mesh("ReefSurfaceBelow", () => ReefModels.SurfaceFromBelow(ReefSize * 2f, 30, Seed));
+    public static MeshData SurfaceBelow => GameContent.Mesh("ReefSurfaceBelow", () => ReefModels.SurfaceFromBelow(ReefSize * 2f, 30, Seed, SkyBelow.Zenith));
     public static ReefSceneryMeshes Scenery => GameContent.Cached("ReefScenery", () => ReefScenery.BuildMeshes(Seed));
     public static MeshData LightShafts => GameContent.Mesh("ReefLightShafts", () => ReefModels.LightShafts(Seed, 110f, 14f));
     public static MeshData Diver => GameContent.Mesh("Diver", SeaCreatureModels.Diver);
