@@ -5,7 +5,7 @@ using Bitewater.Game.Tests.Hunt;
 
 namespace Bitewater.Game.Tests.Scuba;
 
-/// <summary>The reef's far look: every kelp stand and cell of rocks has a coarser cut, drawn alone from afar.</summary>
+/// <summary>The reef's far look: every kelp stand, cell of rocks and quarter of a coral garden has a coarser cut, drawn alone from afar.</summary>
 public sealed class ReefSceneryTests
 {
     private static int Triangles(IReadOnlyList<MeshData> meshes)
@@ -24,7 +24,7 @@ public sealed class ReefSceneryTests
         for (int i = 0; i < reef.Kelp.Length; i++)
             Assert.True(reef.DistantKelp[i].TriangleCount * 2 <= reef.Kelp[i].TriangleCount, $"kelp {i}");
         int near = 0, far = 0;
-        foreach (ReefCell cell in reef.Cells)
+        foreach (ReefCell cell in reef.Cells.Concat(reef.Gardens))
         {
             Assert.True(Triangles(cell.Far) <= Triangles(cell.Near));
             Assert.True(Vector3.Distance(cell.Far[0].Bounds.Center, cell.Near[0].Bounds.Center) < 3f, "the far cut stands where the near one does");
@@ -45,7 +45,7 @@ public sealed class ReefSceneryTests
             reef = world.FindChild("Reef")!;
         });
 
-        foreach (string name in new[] { "Scenery0", "Kelp0" })
+        foreach (string name in new[] { "Scenery0", "Garden0", "Kelp0" })
         {
             SceneObject piece = reef.FindChild(name)!;
             LodGroup lod = piece.GetComponent<LodGroup>()!;

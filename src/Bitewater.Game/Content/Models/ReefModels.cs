@@ -124,10 +124,10 @@ public static class ReefModels
     }
 
     /// <summary>Slanting shafts of sunlight from the surface (y = 0) down to <paramref name="depth"/>, spread over a square of <paramref name="size"/>.</summary>
-    public static MeshData LightShafts(int seed, float size, float depth, int count = 26)
+    public static LightShaft[] LightShafts(int seed, float size, float depth, int count = 26)
     {
         var rng = new XorShift32(seed);
-        var b = new MeshBuilder();
+        var shafts = new LightShaft[count];
         var slant = new Vector3(0.25f, 0f, 0.35f);
         for (int i = 0; i < count; i++)
         {
@@ -135,10 +135,19 @@ public static class ReefModels
             float w = rng.Range(1.2f, 3f);
             float d = depth * rng.Range(0.6f, 1f);
             Vector3 bottom = top + new Vector3(0f, -d, 0f) + slant * d;
-            b.Color = new Color32(210, 240, 255, (byte)rng.Range(18, 34));
+            var colour = new Color32(210, 240, 255, (byte)rng.Range(18, 34));
             var across = new Vector3(w, 0f, -w * 0.3f);
-            b.Quad(top - across, top + across, bottom + across * 1.8f, bottom - across * 1.8f);
+            shafts[i] = new LightShaft(top - across, top + across, bottom + across * 1.8f, bottom - across * 1.8f, colour);
         }
+        return shafts;
+    }
+
+    /// <summary>The shafts merged into one mesh, leaving out the one at <paramref name="leaveOut"/> (none if it is out of range).</summary>
+    public static MeshData LightShaftMesh(ReadOnlySpan<LightShaft> shafts, int leaveOut = -1)
+    {
+        var b = new MeshBuilder();
+        for (int i = 0; i < shafts.Length; i++)
+            if (i != leaveOut) shafts[i].AppendTo(b);
         return b.Build();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Content;
+using Bitewater.Game.Scuba;
 
 namespace Bitewater.Game.Scenes.Scuba;
 
@@ -185,12 +186,17 @@ public static class ReefScenery
             school.AddComponent(new MeshRenderer { Mesh = ScubaContent.FishSchool(i), Material = new Material { Name = "Fish" } });
         }
 
+        LightShaftMeshes light = ScubaContent.LightShafts;
         SceneObject shafts = scene.CreateObject("LightShafts", waterBg);
         shafts.Position = new Vector3(0f, -0.2f, 0f);
-        shafts.AddComponent(new MeshRenderer { Mesh = ScubaContent.LightShafts, Material = new Material { Name = "Shafts", Translucent = true, Unlit = true } });
+        MeshRenderer rest = shafts.AddComponent(new MeshRenderer { Mesh = light.All, Material = ShaftLight() });
+        MeshRenderer near = shafts.AddChild("NearShaft").AddComponent(new MeshRenderer { Mesh = light.Alone[0], Material = ShaftLight(), Enabled = false });
+        shafts.AddComponent(new NearShaftFade { Shafts = light, Rest = rest, Near = near });
 
         BuildColliders(scene, world, meshes);
     }
+
+    private static Material ShaftLight() => new() { Name = "Shafts", Translucent = true, Unlit = true };
 
     private static void Cell(SceneObject reef, string name, ReefCell cell)
     {
