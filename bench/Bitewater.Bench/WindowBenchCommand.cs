@@ -110,7 +110,7 @@ public static partial class WindowBenchCommand
         Vector3 up = Vector3.Transform(Vector3.UnitY, view.Rotation);
         var frustum = new ViewFrustum(eye, forward, up, camera.FieldOfView, width / (float)height, camera.NearClip, camera.FarClip);
         var visible = new VisibleMeshes();
-        visible.Collect(scene, frustum, eye, camera.FieldOfView, scene.Environment.DrawDistance);
+        visible.Collect(scene, frustum, eye, camera.FieldOfView);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitWindow(width, height, "plain raylib baseline");

@@ -13,8 +13,6 @@ public sealed class EnvironmentLook : Script
     public Color32 FogColor = new(170, 200, 215, 255);
     public float FogStart = 40f;
     public float FogEnd = 220f;
-    /// <summary>The sky seen through the fog is about its colour: what lies wholly past its end is not drawn.</summary>
-    public bool FogHidesFar;
     public Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f));
     public Color32 LightColor = new(255, 245, 225, 255);
     public Color32 AmbientColor = new(110, 120, 135, 255);
@@ -28,7 +26,6 @@ public sealed class EnvironmentLook : Script
         environment.FogColor = FogColor;
         environment.FogStart = FogStart;
         environment.FogEnd = FogEnd;
-        environment.FogHidesFar = FogHidesFar;
         environment.LightDirection = LightDirection;
         environment.LightColor = LightColor;
         environment.AmbientColor = AmbientColor;

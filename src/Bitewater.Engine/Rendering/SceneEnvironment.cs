@@ -11,15 +11,9 @@ public sealed class SceneEnvironment
     public float FogStart = 40f;
     public float FogEnd = 220f;
     public bool FogEnabled = true;
-    /// <summary>The sky behind is about the fog's colour, so a mesh lying wholly past the fog's end could not be told
-    /// from it and is not drawn.</summary>
-    public bool FogHidesFar;
     public Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f));
     public Color32 LightColor = new(255, 245, 225, 255);
     public Color32 AmbientColor = new(110, 120, 135, 255);
-
-    /// <summary>How far from the eye meshes are drawn: the fog's end where it hides what lies beyond.</summary>
-    public float DrawDistance => FogEnabled && FogHidesFar ? FogEnd : float.PositiveInfinity;
 }
 
 /// <summary>The sky: a vertical gradient from horizon to zenith.</summary>

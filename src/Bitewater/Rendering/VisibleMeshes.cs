@@ -22,7 +22,6 @@ public sealed class VisibleMeshes
     private ViewFrustum frustum;
     private Vector3 eye;
     private float fieldOfView;
-    private float drawDistance;
 
     public int Count { get; private set; }
 
@@ -31,8 +30,7 @@ public sealed class VisibleMeshes
 
     public ref readonly Entry this[int index] => ref items[index];
 
-    /// <param name="drawDistance">Meshes whose bounding sphere lies wholly beyond this distance from the eye are left out.</param>
-    public void Collect(Scene scene, in ViewFrustum view, Vector3 eyePosition, float verticalFieldOfView, float drawDistance = float.PositiveInfinity)
+    public void Collect(Scene scene, in ViewFrustum view, Vector3 eyePosition, float verticalFieldOfView)
     {
         // Last view's renderers are let go, so a torn-down scene is not held.
         Array.Clear(items, 0, Count);
@@ -41,7 +39,6 @@ public sealed class VisibleMeshes
         frustum = view;
         eye = eyePosition;
         fieldOfView = verticalFieldOfView;
-        this.drawDistance = drawDistance;
         IReadOnlyList<SceneObject> roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
     }
@@ -83,15 +80,13 @@ public sealed class VisibleMeshes
         MeshBounds bounds = renderer.Mesh!.Bounds;
         Vector3 center = Vector3.Transform(bounds.Center, world);
         float radius = bounds.Size.Length() * 0.5f * LargestScale(world);
-        float distanceSquared = Vector3.DistanceSquared(center, eye);
-        float reach = drawDistance + radius;
-        if (distanceSquared > reach * reach || !frustum.Sees(center, radius))
+        if (!frustum.Sees(center, radius))
         {
             Culled++;
             return;
         }
         if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
-        items[Count++] = new Entry { Renderer = renderer, World = world, DistanceSquared = distanceSquared };
+        items[Count++] = new Entry { Renderer = renderer, World = world, DistanceSquared = Vector3.DistanceSquared(center, eye) };
     }
 
     private static float LargestScale(in Matrix4x4 m)

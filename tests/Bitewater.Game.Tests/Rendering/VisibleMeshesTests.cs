@@ -9,7 +9,7 @@ public class VisibleMeshesTests
     private static readonly MeshData Cube = Box();
 
     // A camera at the origin looking along +Z; an object with a near child and a far child at `distance`, one cube behind.
-    private static (Scene Scene, VisibleMeshes Visible) Collect(float distance, bool hideBody = false, float drawDistance = float.PositiveInfinity)
+    private static (Scene Scene, VisibleMeshes Visible) Collect(float distance, bool hideBody = false)
     {
         HeadlessHost host = HeadlessHost.ForScene(scene =>
         {
@@ -27,7 +27,7 @@ public class VisibleMeshesTests
         });
         var visible = new VisibleMeshes();
         var view = new ViewFrustum(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, 16f / 9f, 0.1f, 500f);
-        visible.Collect(host.Scene, view, Vector3.Zero, 60f, drawDistance);
+        visible.Collect(host.Scene, view, Vector3.Zero, 60f);
         return (host.Scene, visible);
     }
 
@@ -51,28 +51,6 @@ public class VisibleMeshesTests
         (_, VisibleMeshes visible) = Collect(5f, hideBody: true);
 
         Assert.Equal(0, visible.Count);
-    }
-
-    [Theory]
-    [InlineData(38f, 0)]
-    [InlineData(39.5f, 1)]
-    public void A_mesh_wholly_past_the_draw_distance_is_not_collected(float drawDistance, int count)
-    {
-        // The far cube's centre is 40 m off; its bounding sphere reaches some 0.87 m closer.
-        (_, VisibleMeshes visible) = Collect(40f, drawDistance: drawDistance);
-
-        Assert.Equal(count, visible.Count);
-    }
-
-    [Theory]
-    [InlineData(true, true, 62f)]
-    [InlineData(true, false, float.PositiveInfinity)]
-    [InlineData(false, true, float.PositiveInfinity)]
-    public void The_draw_distance_is_the_fogs_end_only_where_the_fog_hides_what_is_past_it(bool fog, bool hides, float expected)
-    {
-        var environment = new SceneEnvironment { FogEnabled = fog, FogHidesFar = hides, FogEnd = 62f };
-
-        Assert.Equal(expected, environment.DrawDistance);
     }
 
     private static MeshData Box()

@@ -151,9 +151,11 @@ public static class ReefModels
         return b.Build();
     }
 
-    /// <summary>The sea surface seen from below: a bright, rippled ceiling at y = 0 whose faces look down. It lets a
-    /// little of <paramref name="behind"/> (the sky above it) through, mixed into its colours, so it is drawn solid.</summary>
-    public static MeshData SurfaceFromBelow(float size, int cells, int seed, Color32 behind)
+    /// <summary>The sea surface seen from below: a bright, rippled ceiling at y = 0 whose faces look down, in cells of
+    /// <paramref name="size"/> / <paramref name="cells"/> out to <paramref name="ripplesTo"/> from the middle and in four
+    /// plain strips beyond (past the fog's end from anywhere the eye can be). It lets a little of <paramref name="behind"/>
+    /// (the sky above it) through, mixed into its colours, so it is drawn solid.</summary>
+    public static MeshData SurfaceFromBelow(float size, int cells, int seed, Color32 behind, float ripplesTo)
     {
         Color32 deep = Color32.FromRgb(0x4FB8D0);
         Color32 light = Color32.FromRgb(0xC8F2FA);
@@ -161,16 +163,27 @@ public static class ReefModels
         var b = new MeshBuilder();
         float half = size * 0.5f;
         float cell = size / cells;
-        for (int i = 0; i < cells; i++)
-        for (int j = 0; j < cells; j++)
+        int skipped = Math.Clamp((int)MathF.Floor((half - ripplesTo) / cell), 0, cells / 2);
+        float inner = half - skipped * cell;
+        for (int i = skipped; i < cells - skipped; i++)
+        for (int j = skipped; j < cells - skipped; j++)
         {
             float x = -half + i * cell, z = -half + j * cell;
             float n = ValueNoise.Sample(x * 0.15f, z * 0.15f, seed);
             b.Color = Color32.Lerp(behind, Color32.Lerp(deep, light, n), cover).WithAlpha(255);
             b.Quad(new Vector3(x, 0f, z), new Vector3(x + cell, 0f, z), new Vector3(x + cell, 0f, z + cell), new Vector3(x, 0f, z + cell));
         }
+        if (skipped == 0) return b.Build();
+        b.Color = Color32.Lerp(behind, Color32.Lerp(deep, light, 0.5f), cover).WithAlpha(255);
+        Strip(b, -half, inner, half, half);
+        Strip(b, -half, -half, half, -inner);
+        Strip(b, inner, -inner, half, inner);
+        Strip(b, -half, -inner, -inner, inner);
         return b.Build();
     }
+
+    private static void Strip(MeshBuilder b, float x0, float z0, float x1, float z1) =>
+        b.Quad(new Vector3(x0, 0f, z0), new Vector3(x1, 0f, z0), new Vector3(x1, 0f, z1), new Vector3(x0, 0f, z1));
 
     /// <summary>An objective ring 3 m across, upright and facing +z, centred on the origin.</summary>
     public static MeshData Ring()

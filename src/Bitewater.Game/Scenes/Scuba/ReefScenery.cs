@@ -22,6 +22,8 @@ public static class ReefScenery
     // stones stand some 20 m closer) the coarser cuts are drawn: deep in the green fog, a frond's bends and a
     // rock's facets are a few pixels.
     private const float DistantKelpFrom = 20f;
+    // A stand's foot this far off leaves the whole stand some 50 m away or more, nine tenths in the fog.
+    private const float KelpOutlineFrom = 60f;
     private const float DistantCellsFrom = 40f;
     // Coral heads nearer than this keep their knobs and rounded heads.
     private const float CoralDetailTo = 28f;
@@ -49,29 +51,34 @@ public static class ReefScenery
             rocks.Add(spire ? (foot + new Vector3(0f, 2f, 0f), 1.8f) : (foot + new Vector3(0f, 0.5f * scale, 0f), 0.75f * scale));
         }
 
-        // Coral gardens round a few centres, each in quarters that are groups of their own: the heads are small, so
-        // a quarter takes its coarser cut nearer than a cell of rocks does, and a quarter out of view is culled whole.
+        // Coral gardens round a few centres, each in quarters. From afar a quarter's coral is part of its cell's
+        // coarse cut; near, each quarter is a group of its own: the heads are small, so it keeps their detail to a
+        // shorter distance than a cell of rocks does, and a quarter out of view is culled whole.
         ReadOnlySpan<Vector2> gardens = [new(10f, -14f), new(-10f, -26f), new(16f, 30f), new(-20f, 10f), new(30f, -30f), new(-40f, 50f)];
-        var gardenCuts = new List<ReefCell>();
+        var quartersByCell = new List<ReefCell>[solid.CellCount];
+        for (int c = 0; c < quartersByCell.Length; c++) quartersByCell[c] = [];
         int coral = 0;
         foreach (Vector2 g in gardens)
         {
-            var quarters = new (MeshBuilder Near, MeshBuilder Far, List<Vector3> Feet)[4];
-            for (int q = 0; q < 4; q++) quarters[q] = (new MeshBuilder(), new MeshBuilder(), new List<Vector3>());
+            var quarters = new List<(Vector3 Foot, Matrix4x4 Placed, int Seed)>[4];
+            for (int q = 0; q < 4; q++) quarters[q] = [];
             for (int i = 0; i < 16; i++)
             {
                 float x = g.X + rng.Range(-8f, 8f), z = g.Y + rng.Range(-8f, 8f);
                 float s = rng.Range(1.2f, 2.4f);
                 Vector3 foot = ScubaContent.OnFloor(x, z, -0.1f);
                 Matrix4x4 placed = Matrix4x4.CreateScale(s) * Matrix4x4.CreateRotationY(rng.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(foot);
-                var (near, far, feet) = quarters[(x < g.X ? 0 : 1) + (z < g.Y ? 0 : 2)];
-                near.Append(SceneryModels.Coral(seed * 31 + coral), placed);
-                far.Append(SceneryModels.Coral(seed * 31 + coral, distant: true), placed);
-                feet.Add(foot);
+                quarters[(x < g.X ? 0 : 1) + (z < g.Y ? 0 : 2)].Add((foot, placed, seed * 31 + coral));
                 coral++;
             }
-            foreach (var (near, far, feet) in quarters)
-                if (feet.Count > 0) gardenCuts.Add(Garden(near.Build(), far.Build(), feet));
+            foreach (var heads in quarters)
+            {
+                if (heads.Count == 0) continue;
+                ReefCell quarter = Quarter(heads);
+                int cell = distant.CellAt(quarter.Centre);
+                foreach (var head in heads) distant.Append(SceneryModels.Coral(head.Seed, distant: true), head.Placed, cell);
+                quartersByCell[cell].Add(quarter);
+            }
         }
 
         // The arch and the wreck are the landmarks the diver steers by, seen large from far off, and few faces
@@ -85,10 +92,13 @@ public static class ReefScenery
             cut.Append(wreck, wreckAt);
         }
 
-        // Kelp: a forest of stands, and a few clumps elsewhere; each group is one mesh that sways as one.
+        // Kelp: a forest of stands, and a few clumps elsewhere; each group is one mesh that sways as one. Past the
+        // fog's end a stand is a faint outline, which its taller half draws as well as all of it.
         var kelpSpots = new List<Vector3>();
         var kelp = new List<MeshData>();
         var distantKelp = new List<MeshData>();
+        var kelpOutlines = new List<MeshData>();
+        var plants = new List<(float Scale, int Seed, Matrix4x4 Placed)>();
         for (int g = 0; g < 9; g++)
         {
             Vector3 centre = g < 6
@@ -97,49 +107,64 @@ public static class ReefScenery
             Vector3 foot = ScubaContent.OnFloor(centre.X, centre.Z, -0.1f);
             var b = new MeshBuilder();
             var far = new MeshBuilder();
+            plants.Clear();
             for (int i = 0; i < 14; i++)
             {
                 float x = rng.Range(-5f, 5f), z = rng.Range(-5f, 5f);
                 float y = ScubaContent.FloorAt(foot.X + x, foot.Z + z) - foot.Y;
-                Matrix4x4 placed = Matrix4x4.CreateScale(rng.Range(1.8f, 3f)) * Matrix4x4.CreateRotationY(rng.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(x, y, z);
+                float scale = rng.Range(1.8f, 3f);
+                Matrix4x4 placed = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(rng.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(x, y, z);
                 b.Append(SceneryModels.Seaweed(seed * 7 + g * 20 + i), placed);
                 far.Append(SceneryModels.Seaweed(seed * 7 + g * 20 + i, distant: true), placed);
+                plants.Add((scale, seed * 7 + g * 20 + i, placed));
             }
+            plants.Sort((p, q) => q.Scale.CompareTo(p.Scale));
+            var outline = new MeshBuilder();
+            for (int i = 0; i < plants.Count / 2; i++) outline.Append(SceneryModels.Seaweed(plants[i].Seed, distant: true), plants[i].Placed);
             kelp.Add(b.Build());
             distantKelp.Add(far.Build());
+            kelpOutlines.Add(outline.Build());
             kelpSpots.Add(foot);
         }
 
         return new ReefSceneryMeshes
         {
-            Cells = Cells(solid, distant),
-            Gardens = gardenCuts.ToArray(),
+            Cells = Cells(solid, distant, quartersByCell),
             Kelp = kelp.ToArray(),
             DistantKelp = distantKelp.ToArray(),
+            KelpOutlines = kelpOutlines.ToArray(),
             KelpSpots = kelpSpots.ToArray(),
             Rocks = rocks.ToArray(),
         };
     }
 
-    // A group of coral heads standing at their feet: its middle is their mean, and the coarse cut waits until the
-    // head farthest out is beyond the coral's detail distance.
-    private static ReefCell Garden(MeshData near, MeshData far, List<Vector3> feet)
+    // A quarter of a garden: its middle is the mean of the heads' feet, and the coarse cut waits until the head
+    // farthest out is beyond the coral's detail distance.
+    private static ReefCell Quarter(List<(Vector3 Foot, Matrix4x4 Placed, int Seed)> heads)
     {
+        var near = new MeshBuilder();
+        var far = new MeshBuilder();
         Vector3 centre = Vector3.Zero;
-        foreach (Vector3 foot in feet) centre += foot;
-        centre /= feet.Count;
+        foreach (var head in heads)
+        {
+            near.Append(SceneryModels.Coral(head.Seed), head.Placed);
+            far.Append(SceneryModels.Coral(head.Seed, distant: true), head.Placed);
+            centre += head.Foot;
+        }
+        centre /= heads.Count;
         float reach = 0f;
-        foreach (Vector3 foot in feet) reach = MathF.Max(reach, Vector3.Distance(foot, centre));
-        return new ReefCell(centre, [near], [far], CoralDetailTo + reach);
+        foreach (var head in heads) reach = MathF.Max(reach, Vector3.Distance(head.Foot, centre));
+        return new ReefCell(centre, [near.Build()], [far.Build()], CoralDetailTo + reach, []);
     }
 
-    private static ReefCell[] Cells(GridMeshBuilder near, GridMeshBuilder far)
+    private static ReefCell[] Cells(GridMeshBuilder near, GridMeshBuilder far, List<ReefCell>[] quarters)
     {
         var cells = new List<ReefCell>();
         for (int i = 0; i < near.CellCount; i++)
         {
             IReadOnlyList<MeshData> meshes = near.BuildCell(i);
-            if (meshes.Count > 0) cells.Add(new ReefCell(near.CellCentre(i), meshes, far.BuildCell(i), DistantCellsFrom));
+            if (meshes.Count > 0 || quarters[i].Count > 0)
+                cells.Add(new ReefCell(near.CellCentre(i), meshes, far.BuildCell(i), DistantCellsFrom, quarters[i]));
         }
         return cells.ToArray();
     }
@@ -157,7 +182,6 @@ public static class ReefScenery
         SceneObject reef = scene.CreateObject("Reef", world);
         reef.AddChild("Seabed").AddComponent(new MeshRenderer { Mesh = ScubaContent.Seabed, Material = new Material { Name = "Sand", CullBackFaces = true } });
         for (int i = 0; i < meshes.Cells.Length; i++) Cell(reef, "Scenery" + i, meshes.Cells[i]);
-        for (int i = 0; i < meshes.Gardens.Length; i++) Cell(reef, "Garden" + i, meshes.Gardens[i]);
 
         for (int i = 0; i < meshes.Kelp.Length; i++)
         {
@@ -165,7 +189,10 @@ public static class ReefScenery
             stand.Position = meshes.KelpSpots[i];
             stand.AddChild("Near").AddComponent(new MeshRenderer { Mesh = meshes.Kelp[i], Material = new Material { Name = "Kelp" } });
             SceneObject far = stand.AddChild("Distant");
-            far.AddComponent(new MeshRenderer { Mesh = meshes.DistantKelp[i], Material = new Material { Name = "Kelp" } });
+            far.AddChild("Fronds").AddComponent(new MeshRenderer { Mesh = meshes.DistantKelp[i], Material = new Material { Name = "Kelp" } });
+            SceneObject outline = far.AddChild("Outline");
+            outline.AddComponent(new MeshRenderer { Mesh = meshes.KelpOutlines[i], Material = new Material { Name = "Kelp" } });
+            far.AddComponent(new LodGroup { Far = outline, FarDistance = KelpOutlineFrom });
             stand.AddComponent(new LodGroup { Far = far, FarDistance = DistantKelpFrom });
             var sway = new Animation();
             sway.AddClip(Sway("Sway", 3.2f + 0.4f * (i % 3), 5f, i * 0.7f));
@@ -198,13 +225,16 @@ public static class ReefScenery
 
     private static Material ShaftLight() => new() { Name = "Shafts", Translucent = true, Unlit = true };
 
-    private static void Cell(SceneObject reef, string name, ReefCell cell)
+    // A cell or a quarter of a garden under its parent: the far meshes under "Distant", the near ones and the
+    // groups inside beside it.
+    private static void Cell(SceneObject parent, string name, ReefCell cell)
     {
-        SceneObject piece = reef.AddChild(name);
+        SceneObject piece = parent.AddChild(name);
         piece.Position = cell.Centre;
         SceneObject far = piece.AddChild("Distant");
         for (int k = 0; k < cell.Near.Count; k++) Solid(piece, "Near" + k, cell.Near[k]);
         for (int k = 0; k < cell.Far.Count; k++) Solid(far, "Far" + k, cell.Far[k]);
+        for (int k = 0; k < cell.Groups.Count; k++) Cell(piece, "Garden" + k, cell.Groups[k]);
         piece.AddComponent(new LodGroup { Far = far, FarDistance = cell.FarFrom });
     }
 
@@ -228,7 +258,7 @@ public static class ReefScenery
         water.AddComponent(new Bitewater.Game.Hunt.TextureOffset());
         SceneObject below = water.AddChild("SurfaceBelow");
         below.LocalPosition = new Vector3(0f, -0.05f, 0f);
-        below.AddComponent(new MeshRenderer { Mesh = ScubaContent.SurfaceBelow, Material = new Material { Name = "SeaBelow", Unlit = true }, Enabled = false });
+        below.AddComponent(new MeshRenderer { Mesh = ScubaContent.SurfaceBelow, Material = new Material { Name = "SeaBelow", Unlit = true, WritesDepth = false }, Enabled = false });
         return water;
     }
 

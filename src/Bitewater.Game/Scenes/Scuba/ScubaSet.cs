@@ -28,8 +28,6 @@ public static class ScubaSet
             FogColor = new Color32(18, 92, 124, 255),
             FogStart = 6f,
             FogEnd = 62f,
-            // The fog is on under water only, where the sea's own sky is about its colour.
-            FogHidesFar = true,
             LightDirection = Vector3.Normalize(new Vector3(0.25f, -1f, 0.35f)),
             LightColor = new Color32(190, 235, 255, 255),
             AmbientColor = new Color32(70, 125, 150, 255),
