@@ -5,9 +5,10 @@ using Bitewater.Game.Content;
 namespace Bitewater.Game.Scuba;
 
 /// <summary>
-/// On the light shafts: the shaft the eye swims up to fades over its last metres and is gone once the eye is
-/// within <see cref="GoneWithin"/> of it, as a shaft of light is lost once you are in it. A faint sheet across the
-/// whole view is never drawn, and the rest stay one merged mesh. The shafts' object is only ever moved, not turned.
+/// On the light shafts: a shaft the eye swims up to fades over its last metres and is gone once the eye is within
+/// <see cref="GoneWithin"/> of it, as a shaft of light is lost once you are in it. A faint sheet across the whole
+/// view is never drawn. The two nearest within <see cref="FadeFrom"/> are drawn apart, each on its own renderer;
+/// the rest stay one merged mesh. The shafts' object is only ever moved, not turned.
 /// </summary>
 public sealed class NearShaftFade : Script
 {
@@ -15,34 +16,44 @@ public sealed class NearShaftFade : Script
     public const float GoneWithin = 3f;
 
     public LightShaftMeshes? Shafts;
-    /// <summary>Draws the merged shafts: all of them, or all but the near one.</summary>
+    /// <summary>Draws the merged shafts: all of them, or all but the near ones.</summary>
     public MeshRenderer? Rest;
-    /// <summary>Draws the near shaft alone as it fades; its material is its own.</summary>
+    /// <summary>Draw the near shafts alone as they fade, nearest first; each material is its own.</summary>
     public MeshRenderer? Near;
+    public MeshRenderer? NextNear;
 
-    /// <summary>The shaft drawn apart from the rest, or -1.</summary>
+    /// <summary>The shafts drawn apart from the rest, nearest first, or -1.</summary>
     public int NearIndex { get; private set; } = -1;
+    public int NextNearIndex { get; private set; } = -1;
 
     protected override void LateUpdate()
     {
         Camera? camera = Scene.MainCamera;
-        if (Shafts == null || Rest == null || Near == null || camera == null) return;
+        if (Shafts == null || Rest == null || Near == null || NextNear == null || camera == null) return;
         Vector3 eye = camera.SceneObject.Position - SceneObject.Position;
-        int nearest = -1;
-        float distance = FadeFrom;
+        int nearest = -1, next = -1;
+        float nearestAt = FadeFrom, nextAt = FadeFrom;
         LightShaft[] sheets = Shafts.Sheets;
         for (int i = 0; i < sheets.Length; i++)
         {
             float d = sheets[i].DistanceTo(eye);
-            if (d < distance) (nearest, distance) = (i, d);
+            if (d < nearestAt) (next, nextAt, nearest, nearestAt) = (nearest, nearestAt, i, d);
+            else if (d < nextAt) (next, nextAt) = (i, d);
         }
 
         NearIndex = nearest;
-        Rest.Mesh = nearest < 0 ? Shafts.All : Shafts.AllBut[nearest];
+        NextNearIndex = next;
+        Rest.Mesh = Shafts.AllBut(nearest, next);
+        Show(Near, nearest, nearestAt);
+        Show(NextNear, next, nextAt);
+    }
+
+    private void Show(MeshRenderer renderer, int shaft, float distance)
+    {
         float shown = Math.Clamp((distance - GoneWithin) / (FadeFrom - GoneWithin), 0f, 1f);
-        Near.Enabled = nearest >= 0 && shown > 0f;
-        if (!Near.Enabled) return;
-        Near.Mesh = Shafts.Alone[nearest];
-        Near.Material.Tint = Near.Material.Tint.WithAlpha((byte)MathF.Round(255f * shown));
+        renderer.Enabled = shaft >= 0 && shown > 0f;
+        if (!renderer.Enabled) return;
+        renderer.Mesh = Shafts!.Alone[shaft];
+        renderer.Material.Tint = renderer.Material.Tint.WithAlpha((byte)MathF.Round(255f * shown));
     }
 }

@@ -5,26 +5,22 @@ using Bitewater.Game.Scuba;
 
 namespace Bitewater.Game.Tests.Scuba;
 
-/// <summary>The light shaft the eye swims up to fades and is gone up close; the others stay merged.</summary>
+/// <summary>The light shafts beside the eye are drawn apart and fade, gone up close; the others stay merged.</summary>
 public sealed class NearShaftFadeTests
 {
-    // Two upright sheets 10 m wide and 10 m tall, facing z: one at z = 0, one 40 m along x.
-    private static readonly LightShaft[] Sheets =
-    [
-        Sheet(0f),
-        Sheet(40f),
-    ];
+    // Upright sheets 10 m wide and 10 m tall, facing z: two 12 m apart along z, one 40 m off along x.
+    private static readonly LightShaft[] Sheets = [Sheet(0f, 0f), Sheet(40f, 0f), Sheet(0f, -12f)];
 
-    private static LightShaft Sheet(float x) => new(
-        new Vector3(x - 5f, 0f, 0f), new Vector3(x + 5f, 0f, 0f), new Vector3(x + 5f, -10f, 0f), new Vector3(x - 5f, -10f, 0f),
+    private static LightShaft Sheet(float x, float z) => new(
+        new Vector3(x - 5f, 0f, z), new Vector3(x + 5f, 0f, z), new Vector3(x + 5f, -10f, z), new Vector3(x - 5f, -10f, z),
         new Color32(210, 240, 255, 30));
 
     [Theory]
-    [InlineData(-20f, -1, false, 0)]
-    [InlineData(-5.5f, 0, true, 128)]
-    [InlineData(-1f, 0, false, 0)]
-    [InlineData(1f, 0, false, 0)]
-    public void The_shaft_beside_the_eye_is_drawn_alone_and_fades(float eyeZ, int nearIndex, bool nearDrawn, int alpha)
+    [InlineData(10f, -1, -1, -1, -1)]
+    [InlineData(-5.5f, 0, 128, 2, 179)]
+    [InlineData(-1f, 0, -1, -1, -1)]
+    [InlineData(1f, 0, -1, -1, -1)]
+    public void The_shafts_beside_the_eye_are_drawn_alone_and_fade(float eyeZ, int near, int nearAlpha, int next, int nextAlpha)
     {
         var meshes = new LightShaftMeshes(Sheets);
         NearShaftFade fade = null!;
@@ -35,21 +31,33 @@ public sealed class NearShaftFadeTests
             eye.AddComponent(new Camera { IsMain = true });
             SceneObject shafts = scene.CreateObject("Shafts");
             shafts.Position = new Vector3(0f, -0.2f, 0f);
-            MeshRenderer rest = shafts.AddComponent(new MeshRenderer { Mesh = meshes.All, Material = new Material { Translucent = true } });
-            MeshRenderer near = shafts.AddChild("Near").AddComponent(new MeshRenderer { Mesh = meshes.Alone[0], Material = new Material { Translucent = true }, Enabled = false });
-            fade = shafts.AddComponent(new NearShaftFade { Shafts = meshes, Rest = rest, Near = near });
+            fade = shafts.AddComponent(new NearShaftFade
+            {
+                Shafts = meshes,
+                Rest = shafts.AddComponent(new MeshRenderer { Mesh = meshes.All, Material = new Material { Translucent = true } }),
+                Near = Alone(shafts, "Near"),
+                NextNear = Alone(shafts, "NextNear"),
+            });
         });
         eye.Position = new Vector3(0f, -5.2f, eyeZ);
         host.Step(1);
 
-        Assert.Equal(nearIndex, fade.NearIndex);
-        Assert.Same(nearIndex < 0 ? meshes.All : meshes.AllBut[0], fade.Rest!.Mesh);
-        Assert.Equal(nearDrawn, fade.Near!.Enabled);
-        if (nearDrawn)
-        {
-            Assert.Same(meshes.Alone[0], fade.Near.Mesh);
-            Assert.InRange(fade.Near.Material.Tint.A, alpha - 2, alpha + 2);
-        }
+        Assert.Equal(near, fade.NearIndex);
+        Assert.Equal(next, fade.NextNearIndex);
+        Assert.Same(meshes.AllBut(near, next), fade.Rest!.Mesh);
+        AssertShown(fade.Near!, meshes, near, nearAlpha);
+        AssertShown(fade.NextNear!, meshes, next, nextAlpha);
+    }
+
+    private static MeshRenderer Alone(SceneObject shafts, string name) =>
+        shafts.AddChild(name).AddComponent(new MeshRenderer { Material = new Material { Translucent = true }, Enabled = false });
+
+    private static void AssertShown(MeshRenderer renderer, LightShaftMeshes meshes, int shaft, int alpha)
+    {
+        Assert.Equal(alpha >= 0, renderer.Enabled);
+        if (alpha < 0) return;
+        Assert.Same(meshes.Alone[shaft], renderer.Mesh);
+        Assert.InRange(renderer.Material.Tint.A, alpha - 2, alpha + 2);
     }
 
     [Theory]
@@ -62,13 +70,14 @@ public sealed class NearShaftFadeTests
     }
 
     [Fact]
-    public void Each_shaft_is_in_every_merged_mesh_but_its_own()
+    public void The_merged_rest_leaves_out_just_the_shafts_asked_for()
     {
         var meshes = new LightShaftMeshes(Sheets);
 
-        Assert.Equal(4, meshes.All.TriangleCount);
-        Assert.Equal(2, meshes.AllBut[0].TriangleCount);
-        Assert.Equal(meshes.AllBut[0].Bounds.Center, meshes.Alone[1].Bounds.Center);
-        Assert.Equal(meshes.AllBut[1].Bounds.Center, meshes.Alone[0].Bounds.Center);
+        Assert.Equal(6, meshes.All.TriangleCount);
+        Assert.Equal(4, meshes.AllBut(1).TriangleCount);
+        Assert.Same(meshes.AllBut(0, 2), meshes.AllBut(2, 0));
+        Assert.Equal(2, meshes.AllBut(0, 2).TriangleCount);
+        Assert.Equal(meshes.Alone[1].Bounds.Center, meshes.AllBut(2, 0).Bounds.Center);
     }
 }

@@ -142,12 +142,12 @@ public static class ReefModels
         return shafts;
     }
 
-    /// <summary>The shafts merged into one mesh, leaving out the one at <paramref name="leaveOut"/> (none if it is out of range).</summary>
-    public static MeshData LightShaftMesh(ReadOnlySpan<LightShaft> shafts, int leaveOut = -1)
+    /// <summary>The shafts merged into one mesh, leaving out those at <paramref name="leaveOut"/> and <paramref name="alsoLeaveOut"/> (-1 for none).</summary>
+    public static MeshData LightShaftMesh(ReadOnlySpan<LightShaft> shafts, int leaveOut = -1, int alsoLeaveOut = -1)
     {
         var b = new MeshBuilder();
         for (int i = 0; i < shafts.Length; i++)
-            if (i != leaveOut) shafts[i].AppendTo(b);
+            if (i != leaveOut && i != alsoLeaveOut) shafts[i].AppendTo(b);
         return b.Build();
     }
 

@@ -218,7 +218,8 @@ public static class ReefScenery
         shafts.Position = new Vector3(0f, -0.2f, 0f);
         MeshRenderer rest = shafts.AddComponent(new MeshRenderer { Mesh = light.All, Material = ShaftLight() });
         MeshRenderer near = shafts.AddChild("NearShaft").AddComponent(new MeshRenderer { Mesh = light.Alone[0], Material = ShaftLight(), Enabled = false });
-        shafts.AddComponent(new NearShaftFade { Shafts = light, Rest = rest, Near = near });
+        MeshRenderer next = shafts.AddChild("NextNearShaft").AddComponent(new MeshRenderer { Mesh = light.Alone[1], Material = ShaftLight(), Enabled = false });
+        shafts.AddComponent(new NearShaftFade { Shafts = light, Rest = rest, Near = near, NextNear = next });
 
         BuildColliders(scene, world, meshes);
     }
