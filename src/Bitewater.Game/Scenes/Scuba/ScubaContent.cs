@@ -16,6 +16,7 @@ public static class ScubaContent
 
     public static MeshData Seabed => GameContent.Mesh("ReefSeabed", () => WaterModels.Seabed(Seed, ReefSize, Depth, 30));
     public static MeshData SurfaceAbove => GameContent.Mesh("ReefSurfaceAbove", () => WaterModels.SeaSurface(ReefSize * 2f, 24, Seed));
+    // The eye stays within a few metres of the reef's edge, and the fog is full 62 m from it.
     public static MeshData SurfaceBelow => GameContent.Mesh("ReefSurfaceBelow", () => ReefModels.SurfaceFromBelow(ReefSize * 2f, 30, Seed, SkyBelow.Zenith, ripplesTo: ReefEdge + 66f));
     public static ReefSceneryMeshes Scenery => GameContent.Cached("ReefScenery", () => ReefScenery.BuildMeshes(Seed));
     public static LightShaftMeshes LightShafts => GameContent.Cached("ReefLightShafts", () => new LightShaftMeshes(ReefModels.LightShafts(Seed, 110f, 14f)));
