@@ -30,12 +30,18 @@ public sealed class GridMeshBuilder
     }
 
     /// <summary>Adds <paramref name="mesh"/> placed by <paramref name="transform"/> to the cell its origin lands in.</summary>
-    public void Append(MeshData mesh, Matrix4x4 transform)
+    public void Append(MeshData mesh, Matrix4x4 transform) => Append(mesh, transform, CellAt(transform.Translation));
+
+    /// <summary>Adds <paramref name="mesh"/> placed by <paramref name="transform"/> to the cell at index <paramref name="cell"/>,
+    /// wherever it stands: a group of models kept together goes to one cell.</summary>
+    public void Append(MeshData mesh, Matrix4x4 transform, int cell) => cells[cell].Append(mesh, transform);
+
+    /// <summary>The index of the cell <paramref name="at"/> lands in; outside the square, the nearest edge cell.</summary>
+    public int CellAt(Vector3 at)
     {
-        Vector3 at = transform.Translation;
         int x = Math.Clamp((int)MathF.Floor((at.X - minX) / cellSize), 0, count - 1);
         int z = Math.Clamp((int)MathF.Floor((at.Z - minZ) / cellSize), 0, count - 1);
-        cells[z * count + x].Append(mesh, transform);
+        return z * count + x;
     }
 
     /// <summary>Number of cells, empty ones included: the indices <see cref="BuildCell"/> and <see cref="CellCentre"/> take.</summary>

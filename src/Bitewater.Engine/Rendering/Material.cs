@@ -19,6 +19,9 @@ public sealed class Material
     /// tree, the ground from above): under software GL a skipped triangle costs next to nothing, and half of a closed
     /// mesh faces away. Blades of grass and water seen from both sides keep it off.</summary>
     public bool CullBackFaces;
+    /// <summary>Off for a solid backdrop that stands behind everything else (the sea's surface seen from below): what
+    /// reaches past it, a glow rising through it, is still drawn over it. Translucent materials never write depth.</summary>
+    public bool WritesDepth = true;
 
     public Material Copy() => (Material)MemberwiseClone();
 

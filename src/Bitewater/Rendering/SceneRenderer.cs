@@ -132,7 +132,13 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (!gpu.Drawable) continue;
             EngineMaterial look = item.Renderer.Material;
             if (look.Translucent || look.Tint.A < 255) AddTranslucent(gpu, look, item.World, item.DistanceSquared);
-            else DrawMesh(gpu, look, item.World);
+            else if (look.WritesDepth) DrawMesh(gpu, look, item.World);
+            else
+            {
+                Rlgl.DisableDepthMask();
+                DrawMesh(gpu, look, item.World);
+                Rlgl.EnableDepthMask();
+            }
         }
     }
 

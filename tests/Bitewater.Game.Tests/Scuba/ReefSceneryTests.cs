@@ -5,13 +5,21 @@ using Bitewater.Game.Tests.Hunt;
 
 namespace Bitewater.Game.Tests.Scuba;
 
-/// <summary>The reef's far look: every kelp stand and cell of rocks has a coarser cut, drawn alone from afar.</summary>
+/// <summary>The reef's far look: every kelp stand, cell of rocks and quarter of a coral garden has a coarser cut, drawn alone from afar.</summary>
 public sealed class ReefSceneryTests
 {
     private static int Triangles(IReadOnlyList<MeshData> meshes)
     {
         int total = 0;
         foreach (MeshData mesh in meshes) total += mesh.TriangleCount;
+        return total;
+    }
+
+    // A cell near: its own meshes and the near cuts of the coral groups inside it.
+    private static int NearTriangles(ReefCell cell)
+    {
+        int total = Triangles(cell.Near);
+        foreach (ReefCell group in cell.Groups) total += NearTriangles(group);
         return total;
     }
 
@@ -22,20 +30,28 @@ public sealed class ReefSceneryTests
 
         Assert.Equal(reef.Kelp.Length, reef.DistantKelp.Length);
         for (int i = 0; i < reef.Kelp.Length; i++)
+        {
             Assert.True(reef.DistantKelp[i].TriangleCount * 2 <= reef.Kelp[i].TriangleCount, $"kelp {i}");
+            Assert.InRange(reef.KelpOutlines[i].TriangleCount, reef.DistantKelp[i].TriangleCount / 3, reef.DistantKelp[i].TriangleCount * 2 / 3);
+        }
         int near = 0, far = 0;
         foreach (ReefCell cell in reef.Cells)
         {
-            Assert.True(Triangles(cell.Far) <= Triangles(cell.Near));
-            Assert.True(Vector3.Distance(cell.Far[0].Bounds.Center, cell.Near[0].Bounds.Center) < 3f, "the far cut stands where the near one does");
-            near += Triangles(cell.Near);
+            Assert.True(Triangles(cell.Far) <= NearTriangles(cell));
+            foreach (ReefCell group in cell.Groups)
+            {
+                Assert.Empty(group.Groups);
+                Assert.True(Triangles(group.Far) * 2 <= Triangles(group.Near));
+                Assert.True(Vector3.Distance(group.Far[0].Bounds.Center, group.Near[0].Bounds.Center) < 1f, "a group's far cut stands where its near one does");
+            }
+            near += NearTriangles(cell);
             far += Triangles(cell.Far);
         }
         Assert.True(far * 2 <= near, $"{far} of {near} triangles");
     }
 
     [Fact]
-    public void A_reef_cell_and_a_kelp_stand_show_their_coarse_cut_alone_from_afar()
+    public void A_reef_cell_a_garden_quarter_and_a_kelp_stand_show_their_coarse_cut_alone_from_afar()
     {
         SceneObject reef = null!;
         HuntFixture.Host(scene =>
@@ -45,9 +61,11 @@ public sealed class ReefSceneryTests
             reef = world.FindChild("Reef")!;
         });
 
-        foreach (string name in new[] { "Scenery0", "Kelp0" })
+        SceneObject garden = null!;
+        for (int i = 0; garden == null; i++) garden = reef.FindChild("Scenery" + i)?.FindChild("Garden0")!;
+        foreach (SceneObject piece in new[] { reef.FindChild("Scenery0")!, garden, reef.FindChild("Kelp0")! })
         {
-            SceneObject piece = reef.FindChild(name)!;
+            string name = piece.Name;
             LodGroup lod = piece.GetComponent<LodGroup>()!;
             Assert.Same(piece.FindChild("Distant"), lod.Far);
             Assert.True(lod.ShowsFar(piece.Position + new Vector3(0f, 0f, 60f), 60f), name);

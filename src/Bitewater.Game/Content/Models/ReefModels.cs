@@ -124,10 +124,10 @@ public static class ReefModels
     }
 
     /// <summary>Slanting shafts of sunlight from the surface (y = 0) down to <paramref name="depth"/>, spread over a square of <paramref name="size"/>.</summary>
-    public static MeshData LightShafts(int seed, float size, float depth, int count = 26)
+    public static LightShaft[] LightShafts(int seed, float size, float depth, int count = 26)
     {
         var rng = new XorShift32(seed);
-        var b = new MeshBuilder();
+        var shafts = new LightShaft[count];
         var slant = new Vector3(0.25f, 0f, 0.35f);
         for (int i = 0; i < count; i++)
         {
@@ -135,31 +135,55 @@ public static class ReefModels
             float w = rng.Range(1.2f, 3f);
             float d = depth * rng.Range(0.6f, 1f);
             Vector3 bottom = top + new Vector3(0f, -d, 0f) + slant * d;
-            b.Color = new Color32(210, 240, 255, (byte)rng.Range(18, 34));
+            var colour = new Color32(210, 240, 255, (byte)rng.Range(18, 34));
             var across = new Vector3(w, 0f, -w * 0.3f);
-            b.Quad(top - across, top + across, bottom + across * 1.8f, bottom - across * 1.8f);
+            shafts[i] = new LightShaft(top - across, top + across, bottom + across * 1.8f, bottom - across * 1.8f, colour);
         }
+        return shafts;
+    }
+
+    /// <summary>The shafts merged into one mesh, leaving out those at <paramref name="leaveOut"/> and <paramref name="alsoLeaveOut"/> (-1 for none).</summary>
+    public static MeshData LightShaftMesh(ReadOnlySpan<LightShaft> shafts, int leaveOut = -1, int alsoLeaveOut = -1)
+    {
+        var b = new MeshBuilder();
+        for (int i = 0; i < shafts.Length; i++)
+            if (i != leaveOut && i != alsoLeaveOut) shafts[i].AppendTo(b);
         return b.Build();
     }
 
-    /// <summary>The sea surface seen from below: a bright, rippled ceiling at y = 0 whose faces look down.</summary>
-    public static MeshData SurfaceFromBelow(float size, int cells, int seed)
+    /// <summary>The sea surface seen from below: a bright, rippled ceiling at y = 0 whose faces look down, in cells of
+    /// <paramref name="size"/> / <paramref name="cells"/> out to <paramref name="ripplesTo"/> from the middle and in four
+    /// plain strips beyond (past the fog's end from anywhere the eye can be). It lets a little of <paramref name="behind"/>
+    /// (the sky above it) through, mixed into its colours, so it is drawn solid.</summary>
+    public static MeshData SurfaceFromBelow(float size, int cells, int seed, Color32 behind, float ripplesTo)
     {
         Color32 deep = Color32.FromRgb(0x4FB8D0);
         Color32 light = Color32.FromRgb(0xC8F2FA);
+        const float cover = 200f / 255f;
         var b = new MeshBuilder();
         float half = size * 0.5f;
         float cell = size / cells;
-        for (int i = 0; i < cells; i++)
-        for (int j = 0; j < cells; j++)
+        int skipped = Math.Clamp((int)MathF.Floor((half - ripplesTo) / cell), 0, cells / 2);
+        float inner = half - skipped * cell;
+        for (int i = skipped; i < cells - skipped; i++)
+        for (int j = skipped; j < cells - skipped; j++)
         {
             float x = -half + i * cell, z = -half + j * cell;
             float n = ValueNoise.Sample(x * 0.15f, z * 0.15f, seed);
-            b.Color = Color32.Lerp(deep, light, n).WithAlpha(200);
+            b.Color = Color32.Lerp(behind, Color32.Lerp(deep, light, n), cover).WithAlpha(255);
             b.Quad(new Vector3(x, 0f, z), new Vector3(x + cell, 0f, z), new Vector3(x + cell, 0f, z + cell), new Vector3(x, 0f, z + cell));
         }
+        if (skipped == 0) return b.Build();
+        b.Color = Color32.Lerp(behind, Color32.Lerp(deep, light, 0.5f), cover).WithAlpha(255);
+        Strip(b, -half, inner, half, half);
+        Strip(b, -half, -half, half, -inner);
+        Strip(b, inner, -inner, half, inner);
+        Strip(b, -half, -inner, -inner, inner);
         return b.Build();
     }
+
+    private static void Strip(MeshBuilder b, float x0, float z0, float x1, float z1) =>
+        b.Quad(new Vector3(x0, 0f, z0), new Vector3(x1, 0f, z0), new Vector3(x1, 0f, z1), new Vector3(x0, 0f, z1));
 
     /// <summary>An objective ring 3 m across, upright and facing +z, centred on the origin.</summary>
     public static MeshData Ring()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Content;
+using Bitewater.Game.Scuba;
 
 namespace Bitewater.Game.Scenes.Scuba;
 
@@ -17,11 +18,15 @@ public static class ReefScenery
     public const float ArchSpan = 7f;
     public const float ArchHeight = 7f;
 
-    // From these distances (to a kelp stand's foot, to the middle of a 28 m cell of rocks and coral, whose nearest
+    // From these distances (to a kelp stand's foot, to the middle of a 28 m cell of rocks, whose nearest
     // stones stand some 20 m closer) the coarser cuts are drawn: deep in the green fog, a frond's bends and a
     // rock's facets are a few pixels.
     private const float DistantKelpFrom = 20f;
+    // A stand's foot this far off leaves the whole stand some 50 m away or more, nine tenths in the fog.
+    private const float KelpOutlineFrom = 60f;
     private const float DistantCellsFrom = 40f;
+    // Coral heads nearer than this keep their knobs and rounded heads.
+    private const float CoralDetailTo = 28f;
 
     public static ReefSceneryMeshes BuildMeshes(int seed)
     {
@@ -46,19 +51,33 @@ public static class ReefScenery
             rocks.Add(spire ? (foot + new Vector3(0f, 2f, 0f), 1.8f) : (foot + new Vector3(0f, 0.5f * scale, 0f), 0.75f * scale));
         }
 
-        // Coral gardens round a few centres.
+        // Coral gardens round a few centres, each in quarters. From afar a quarter's coral is part of its cell's
+        // coarse cut; near, each quarter is a group of its own: the heads are small, so it keeps their detail to a
+        // shorter distance than a cell of rocks does, and a quarter out of view is culled whole.
         ReadOnlySpan<Vector2> gardens = [new(10f, -14f), new(-10f, -26f), new(16f, 30f), new(-20f, 10f), new(30f, -30f), new(-40f, 50f)];
+        var quartersByCell = new List<ReefCell>[solid.CellCount];
+        for (int c = 0; c < quartersByCell.Length; c++) quartersByCell[c] = [];
         int coral = 0;
         foreach (Vector2 g in gardens)
         {
+            var quarters = new List<(Vector3 Foot, Matrix4x4 Placed, int Seed)>[4];
+            for (int q = 0; q < 4; q++) quarters[q] = [];
             for (int i = 0; i < 16; i++)
             {
                 float x = g.X + rng.Range(-8f, 8f), z = g.Y + rng.Range(-8f, 8f);
                 float s = rng.Range(1.2f, 2.4f);
-                Matrix4x4 placed = Matrix4x4.CreateScale(s) * Matrix4x4.CreateRotationY(rng.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(ScubaContent.OnFloor(x, z, -0.1f));
-                solid.Append(SceneryModels.Coral(seed * 31 + coral), placed);
-                distant.Append(SceneryModels.Coral(seed * 31 + coral, distant: true), placed);
+                Vector3 foot = ScubaContent.OnFloor(x, z, -0.1f);
+                Matrix4x4 placed = Matrix4x4.CreateScale(s) * Matrix4x4.CreateRotationY(rng.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(foot);
+                quarters[(x < g.X ? 0 : 1) + (z < g.Y ? 0 : 2)].Add((foot, placed, seed * 31 + coral));
                 coral++;
+            }
+            foreach (var heads in quarters)
+            {
+                if (heads.Count == 0) continue;
+                ReefCell quarter = Quarter(heads);
+                int cell = distant.CellAt(quarter.Centre);
+                foreach (var head in heads) distant.Append(SceneryModels.Coral(head.Seed, distant: true), head.Placed, cell);
+                quartersByCell[cell].Add(quarter);
             }
         }
 
@@ -73,10 +92,13 @@ public static class ReefScenery
             cut.Append(wreck, wreckAt);
         }
 
-        // Kelp: a forest of stands, and a few clumps elsewhere; each group is one mesh that sways as one.
+        // Kelp: a forest of stands, and a few clumps elsewhere; each group is one mesh that sways as one. Past the
+        // fog's end a stand is a faint outline, which its taller half draws as well as all of it.
         var kelpSpots = new List<Vector3>();
         var kelp = new List<MeshData>();
         var distantKelp = new List<MeshData>();
+        var kelpOutlines = new List<MeshData>();
+        var plants = new List<(float Scale, int Seed, Matrix4x4 Placed)>();
         for (int g = 0; g < 9; g++)
         {
             Vector3 centre = g < 6
@@ -85,36 +107,64 @@ public static class ReefScenery
             Vector3 foot = ScubaContent.OnFloor(centre.X, centre.Z, -0.1f);
             var b = new MeshBuilder();
             var far = new MeshBuilder();
+            plants.Clear();
             for (int i = 0; i < 14; i++)
             {
                 float x = rng.Range(-5f, 5f), z = rng.Range(-5f, 5f);
                 float y = ScubaContent.FloorAt(foot.X + x, foot.Z + z) - foot.Y;
-                Matrix4x4 placed = Matrix4x4.CreateScale(rng.Range(1.8f, 3f)) * Matrix4x4.CreateRotationY(rng.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(x, y, z);
+                float scale = rng.Range(1.8f, 3f);
+                Matrix4x4 placed = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(rng.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(x, y, z);
                 b.Append(SceneryModels.Seaweed(seed * 7 + g * 20 + i), placed);
                 far.Append(SceneryModels.Seaweed(seed * 7 + g * 20 + i, distant: true), placed);
+                plants.Add((scale, seed * 7 + g * 20 + i, placed));
             }
+            plants.Sort((p, q) => q.Scale.CompareTo(p.Scale));
+            var outline = new MeshBuilder();
+            for (int i = 0; i < plants.Count / 2; i++) outline.Append(SceneryModels.Seaweed(plants[i].Seed, distant: true), plants[i].Placed);
             kelp.Add(b.Build());
             distantKelp.Add(far.Build());
+            kelpOutlines.Add(outline.Build());
             kelpSpots.Add(foot);
         }
 
         return new ReefSceneryMeshes
         {
-            Cells = Cells(solid, distant),
+            Cells = Cells(solid, distant, quartersByCell),
             Kelp = kelp.ToArray(),
             DistantKelp = distantKelp.ToArray(),
+            KelpOutlines = kelpOutlines.ToArray(),
             KelpSpots = kelpSpots.ToArray(),
             Rocks = rocks.ToArray(),
         };
     }
 
-    private static ReefCell[] Cells(GridMeshBuilder near, GridMeshBuilder far)
+    // A quarter of a garden: its middle is the mean of the heads' feet, and the coarse cut waits until the head
+    // farthest out is beyond the coral's detail distance.
+    private static ReefCell Quarter(List<(Vector3 Foot, Matrix4x4 Placed, int Seed)> heads)
+    {
+        var near = new MeshBuilder();
+        var far = new MeshBuilder();
+        Vector3 centre = Vector3.Zero;
+        foreach (var head in heads)
+        {
+            near.Append(SceneryModels.Coral(head.Seed), head.Placed);
+            far.Append(SceneryModels.Coral(head.Seed, distant: true), head.Placed);
+            centre += head.Foot;
+        }
+        centre /= heads.Count;
+        float reach = 0f;
+        foreach (var head in heads) reach = MathF.Max(reach, Vector3.Distance(head.Foot, centre));
+        return new ReefCell(centre, [near.Build()], [far.Build()], CoralDetailTo + reach, []);
+    }
+
+    private static ReefCell[] Cells(GridMeshBuilder near, GridMeshBuilder far, List<ReefCell>[] quarters)
     {
         var cells = new List<ReefCell>();
         for (int i = 0; i < near.CellCount; i++)
         {
             IReadOnlyList<MeshData> meshes = near.BuildCell(i);
-            if (meshes.Count > 0) cells.Add(new ReefCell(near.CellCentre(i), meshes, far.BuildCell(i)));
+            if (meshes.Count > 0 || quarters[i].Count > 0)
+                cells.Add(new ReefCell(near.CellCentre(i), meshes, far.BuildCell(i), DistantCellsFrom, quarters[i]));
         }
         return cells.ToArray();
     }
@@ -131,16 +181,7 @@ public static class ReefScenery
         ReefSceneryMeshes meshes = ScubaContent.Scenery;
         SceneObject reef = scene.CreateObject("Reef", world);
         reef.AddChild("Seabed").AddComponent(new MeshRenderer { Mesh = ScubaContent.Seabed, Material = new Material { Name = "Sand", CullBackFaces = true } });
-        for (int i = 0; i < meshes.Cells.Length; i++)
-        {
-            ReefCell cell = meshes.Cells[i];
-            SceneObject piece = reef.AddChild("Scenery" + i);
-            piece.Position = cell.Centre;
-            SceneObject far = piece.AddChild("Distant");
-            for (int k = 0; k < cell.Near.Count; k++) Solid(piece, "Near" + k, cell.Near[k]);
-            for (int k = 0; k < cell.Far.Count; k++) Solid(far, "Far" + k, cell.Far[k]);
-            piece.AddComponent(new LodGroup { Far = far, FarDistance = DistantCellsFrom });
-        }
+        for (int i = 0; i < meshes.Cells.Length; i++) Cell(reef, "Scenery" + i, meshes.Cells[i]);
 
         for (int i = 0; i < meshes.Kelp.Length; i++)
         {
@@ -148,7 +189,10 @@ public static class ReefScenery
             stand.Position = meshes.KelpSpots[i];
             stand.AddChild("Near").AddComponent(new MeshRenderer { Mesh = meshes.Kelp[i], Material = new Material { Name = "Kelp" } });
             SceneObject far = stand.AddChild("Distant");
-            far.AddComponent(new MeshRenderer { Mesh = meshes.DistantKelp[i], Material = new Material { Name = "Kelp" } });
+            far.AddChild("Fronds").AddComponent(new MeshRenderer { Mesh = meshes.DistantKelp[i], Material = new Material { Name = "Kelp" } });
+            SceneObject outline = far.AddChild("Outline");
+            outline.AddComponent(new MeshRenderer { Mesh = meshes.KelpOutlines[i], Material = new Material { Name = "Kelp" } });
+            far.AddComponent(new LodGroup { Far = outline, FarDistance = KelpOutlineFrom });
             stand.AddComponent(new LodGroup { Far = far, FarDistance = DistantKelpFrom });
             var sway = new Animation();
             sway.AddClip(Sway("Sway", 3.2f + 0.4f * (i % 3), 5f, i * 0.7f));
@@ -169,11 +213,30 @@ public static class ReefScenery
             school.AddComponent(new MeshRenderer { Mesh = ScubaContent.FishSchool(i), Material = new Material { Name = "Fish" } });
         }
 
+        LightShaftMeshes light = ScubaContent.LightShafts;
         SceneObject shafts = scene.CreateObject("LightShafts", waterBg);
         shafts.Position = new Vector3(0f, -0.2f, 0f);
-        shafts.AddComponent(new MeshRenderer { Mesh = ScubaContent.LightShafts, Material = new Material { Name = "Shafts", Translucent = true, Unlit = true } });
+        MeshRenderer rest = shafts.AddComponent(new MeshRenderer { Mesh = light.All, Material = ShaftLight() });
+        MeshRenderer near = shafts.AddChild("NearShaft").AddComponent(new MeshRenderer { Mesh = light.Alone[0], Material = ShaftLight(), Enabled = false });
+        MeshRenderer next = shafts.AddChild("NextNearShaft").AddComponent(new MeshRenderer { Mesh = light.Alone[1], Material = ShaftLight(), Enabled = false });
+        shafts.AddComponent(new NearShaftFade { Shafts = light, Rest = rest, Near = near, NextNear = next });
 
         BuildColliders(scene, world, meshes);
+    }
+
+    private static Material ShaftLight() => new() { Name = "Shafts", Translucent = true, Unlit = true };
+
+    // A cell or a quarter of a garden under its parent: the far meshes under "Distant", the near ones and the
+    // groups inside beside it.
+    private static void Cell(SceneObject parent, string name, ReefCell cell)
+    {
+        SceneObject piece = parent.AddChild(name);
+        piece.Position = cell.Centre;
+        SceneObject far = piece.AddChild("Distant");
+        for (int k = 0; k < cell.Near.Count; k++) Solid(piece, "Near" + k, cell.Near[k]);
+        for (int k = 0; k < cell.Far.Count; k++) Solid(far, "Far" + k, cell.Far[k]);
+        for (int k = 0; k < cell.Groups.Count; k++) Cell(piece, "Garden" + k, cell.Groups[k]);
+        piece.AddComponent(new LodGroup { Far = far, FarDistance = cell.FarFrom });
     }
 
     // A piece of a cell's merged solids. The cell's object stands at its middle, for the distance to it; the meshes
@@ -196,7 +259,7 @@ public static class ReefScenery
         water.AddComponent(new Bitewater.Game.Hunt.TextureOffset());
         SceneObject below = water.AddChild("SurfaceBelow");
         below.LocalPosition = new Vector3(0f, -0.05f, 0f);
-        below.AddComponent(new MeshRenderer { Mesh = ScubaContent.SurfaceBelow, Material = new Material { Name = "SeaBelow", Translucent = true, Unlit = true }, Enabled = false });
+        below.AddComponent(new MeshRenderer { Mesh = ScubaContent.SurfaceBelow, Material = new Material { Name = "SeaBelow", Unlit = true, WritesDepth = false }, Enabled = false });
         return water;
     }
 

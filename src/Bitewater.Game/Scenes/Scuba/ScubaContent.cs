@@ -14,11 +14,12 @@ public static class ScubaContent
 
     public static float FloorAt(float x, float z) => WaterModels.SeabedHeight(x, z, Seed, Depth);
 
-    public static MeshData Seabed => GameContent.Mesh("ReefSeabed", () => WaterModels.Seabed(Seed, ReefSize, Depth, 44));
+    public static MeshData Seabed => GameContent.Mesh("ReefSeabed", () => WaterModels.Seabed(Seed, ReefSize, Depth, 30));
     public static MeshData SurfaceAbove => GameContent.Mesh("ReefSurfaceAbove", () => WaterModels.SeaSurface(ReefSize * 2f, 24, Seed));
-    public static MeshData SurfaceBelow => GameContent.Mesh("ReefSurfaceBelow", () => ReefModels.SurfaceFromBelow(ReefSize * 2f, 30, Seed));
+    // The eye stays within a few metres of the reef's edge, and the fog is full 62 m from it.
+    public static MeshData SurfaceBelow => GameContent.Mesh("ReefSurfaceBelow", () => ReefModels.SurfaceFromBelow(ReefSize * 2f, 30, Seed, SkyBelow.Zenith, ripplesTo: ReefEdge + 66f));
     public static ReefSceneryMeshes Scenery => GameContent.Cached("ReefScenery", () => ReefScenery.BuildMeshes(Seed));
-    public static MeshData LightShafts => GameContent.Mesh("ReefLightShafts", () => ReefModels.LightShafts(Seed, 110f, 14f));
+    public static LightShaftMeshes LightShafts => GameContent.Cached("ReefLightShafts", () => new LightShaftMeshes(ReefModels.LightShafts(Seed, 110f, 14f)));
     public static MeshData Diver => GameContent.Mesh("Diver", SeaCreatureModels.Diver);
     public static SwimmingParts Shark => GameContent.Cached("ReefShark", () => SeaCreatureModels.SharkParts(Color32.FromRgb(0x4A5E70), Color32.FromRgb(0x6F8496)));
     public static MeshData Ring => GameContent.Mesh("ObjectiveRing", ReefModels.Ring);
