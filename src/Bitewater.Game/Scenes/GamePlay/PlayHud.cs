@@ -60,25 +60,10 @@ public static class PlayHud
         hud.ObjectiveDialouge.SetActive(false);
     }
 
-    /// <summary>A mode's tutorial panel: a title, rows of action and how, and a close button.</summary>
+    /// <summary>A mode's tutorial panel over the shared dialogues, closed through the hunt's and the dive's controller.</summary>
     public static SceneObject Tutorial(PlayHudParts hud, string name, string title, GameController controller,
-        params (string action, string how)[] rows)
-    {
-        SceneObject dimmer = UiKit.Dimmer(hud.DialogueCanvas, name);
-        SceneObject panel = UiKit.Panel(dimmer, "Panel", UiKit.Centered(0f, -30f, 760f, 440f));
-        UiKit.Label(panel, "Title", title, UiKit.At(0.5f, 0f, 0f, 46f, 600f, 56f), 38f, Palette.Sand);
-        for (int i = 0; i < rows.Length; i++)
-        {
-            float y = 112f + i * 54f;
-            UiKit.Label(panel, "Action" + i, rows[i].action, UiKit.At(0f, 0f, 150f, y, 220f, 44f), 26f, Palette.Aqua, TextAlign.Right);
-            UiKit.Label(panel, "How" + i, rows[i].how, UiKit.At(0f, 0f, 515f, y, 460f, 44f), 24f, Palette.White, TextAlign.Left, bold: false);
-        }
-        UiKit.Button(dimmer, "Close", "GOT IT", UiKit.Centered(0f, 240f, 240f, 70f), Palette.Leaf)
-            .WithShortcut(ConfirmKey, "Enter", GamepadButton.FaceDown)
-            .OnClick(controller, nameof(GameController.TutorialCancel_Button_Click));
-        dimmer.SetActive(false);
-        return dimmer;
-    }
+        params (string action, string how)[] rows) =>
+        TutorialPanel.Build(hud.DialogueCanvas, name, title, controller, nameof(GameController.TutorialCancel_Button_Click), rows);
 
     // The first text label found in the dialogue, depth-first, is the one the controller writes.
     private static void BuildFail(PlayHudParts hud)

@@ -140,23 +140,9 @@ public static class SharkHud
         ("Pause", "II  /  Esc"),
     ];
 
-    private static void BuildTutorial(SharkHudParts hud, GameController_Basic controller)
-    {
-        SceneObject dimmer = UiKit.Dimmer(hud.DialogueCanvas, "Toturial_shark");
-        SceneObject panel = UiKit.Panel(dimmer, "Panel", UiKit.Centered(0f, -36f, 780f, 600f));
-        UiKit.Label(panel, "Title", "HOW TO HUNT AS A SHARK", UiKit.At(0.5f, 0f, 0f, 46f, 700f, 56f), 36f, Palette.Sand);
-        for (int i = 0; i < TutorialRows.Length; i++)
-        {
-            float y = 108f + i * 52f;
-            UiKit.Label(panel, "Action" + i, TutorialRows[i].action, UiKit.At(0f, 0f, 140f, y, 200f, 44f), 26f, Palette.Aqua, TextAlign.Right);
-            UiKit.Label(panel, "How" + i, TutorialRows[i].how, UiKit.At(0f, 0f, 510f, y, 480f, 44f), 24f, Palette.White, TextAlign.Left, bold: false);
-        }
-        UiKit.Button(dimmer, "Close", "GOT IT", UiKit.Centered(0f, 312f, 240f, 66f), Palette.Leaf)
-            .WithShortcut(ConfirmKey, "Enter", GamepadButton.FaceDown)
-            .OnClick(controller, nameof(GameController_Basic.TutorialCancel_Button_Click));
-        dimmer.SetActive(false);
-        hud.Toturial_shark = dimmer;
-    }
+    private static void BuildTutorial(SharkHudParts hud, GameController_Basic controller) =>
+        hud.Toturial_shark = TutorialPanel.Build(hud.DialogueCanvas, "Toturial_shark", "HOW TO HUNT AS A SHARK", controller,
+            nameof(GameController_Basic.TutorialCancel_Button_Click), TutorialRows);
 
     // The first fight's hint: a card at the top that leaves the fight in view, closed by its button or G.
     private static void BuildSharkHelp(SharkHudParts hud)
