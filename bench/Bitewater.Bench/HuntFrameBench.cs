@@ -1,10 +1,12 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Bitewater.Engine;
+using Timer = Bitewater.Game.Play.Timer;
+using Bitewater.Game;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Hunt;
-using Bitewater.Game.Scenes;
-using Timer = Bitewater.Game.Hunt.Timer;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Play;
+using Bitewater.Game.Play.Scenes;
 
 namespace Bitewater.Bench;
 
@@ -23,7 +25,7 @@ public class HuntFrameBench
     public void Setup()
     {
         SettingsStore store = SettingsStore.InMemory();
-        store.SetString(SavedKeys.Mode, Modes.Hunt);
+        store.SetString(SavedKeys.Mode, HuntMode.Name);
         store.SetInt(SavedKeys.LevelFps, 10);
         store.SetInt(SavedKeys.TutorialHunt, 1);
         store.SetString(SavedKeys.SelectedGun, "M1911");

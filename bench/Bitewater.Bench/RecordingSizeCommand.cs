@@ -1,6 +1,11 @@
 using Bitewater.Engine;
+using Bitewater.Game;
 using Bitewater.Game.Autoplay;
-using Bitewater.Game.Scenes;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Modes.Shark;
+using Bitewater.Game.Play.Scenes;
 
 namespace Bitewater.Bench;
 

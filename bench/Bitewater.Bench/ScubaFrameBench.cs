@@ -1,8 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using Bitewater.Engine;
+using Timer = Bitewater.Game.Play.Timer;
+using Bitewater.Game;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Scenes;
-using Timer = Bitewater.Game.Hunt.Timer;
+using Bitewater.Game.Play.Scenes;
+using Bitewater.Game.Modes.Scuba;
 
 namespace Bitewater.Bench;
 
@@ -20,7 +22,7 @@ public class ScubaFrameBench
     public void Setup()
     {
         SettingsStore store = SettingsStore.InMemory();
-        store.SetString(SavedKeys.Mode, Modes.Scuba);
+        store.SetString(SavedKeys.Mode, ScubaMode.Name);
         store.SetInt(SavedKeys.LevelScuba, 10);
         store.SetInt(SavedKeys.TutorialScuba, 1);
         host = new HeadlessHost(GameCatalogue.Create(), store, seed: 1);

@@ -1,10 +1,12 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Bitewater.Engine;
+using Timer = Bitewater.Game.Play.Timer;
+using Bitewater.Game;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Scenes;
-using Bitewater.Game.Scenes.Shark;
-using Timer = Bitewater.Game.Hunt.Timer;
+using Bitewater.Game.Modes.Shark.Scenes;
+using Bitewater.Game.Play.Scenes;
+using Bitewater.Game.Modes.Shark;
 
 namespace Bitewater.Bench;
 
@@ -24,7 +26,7 @@ public class SharkFightFrameBench
     public void Setup()
     {
         SettingsStore store = SettingsStore.InMemory();
-        store.SetString(SavedKeys.Mode, Modes.Shark);
+        store.SetString(SavedKeys.Mode, SharkMode.Name);
         store.SetInt(SavedKeys.LevelShark, 8);
         store.SetInt(SavedKeys.AnimationShark, 1);
         store.SetInt(SavedKeys.TutorialSharkMode, 1);

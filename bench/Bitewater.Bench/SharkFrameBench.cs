@@ -1,9 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Bitewater.Engine;
+using Timer = Bitewater.Game.Play.Timer;
+using Bitewater.Game;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Scenes;
-using Timer = Bitewater.Game.Hunt.Timer;
+using Bitewater.Game.Play.Scenes;
+using Bitewater.Game.Modes.Shark;
 
 namespace Bitewater.Bench;
 
@@ -21,7 +23,7 @@ public class SharkFrameBench
     public void Setup()
     {
         SettingsStore store = SettingsStore.InMemory();
-        store.SetString(SavedKeys.Mode, Modes.Shark);
+        store.SetString(SavedKeys.Mode, SharkMode.Name);
         store.SetInt(SavedKeys.LevelShark, 9);
         store.SetInt(SavedKeys.AnimationShark, 1);
         store.SetInt(SavedKeys.TutorialSharkMode, 1);

@@ -1,5 +1,10 @@
+using Bitewater.Game;
 using Bitewater.Engine;
 using Bitewater.Game.Autoplay;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Modes.Shark;
 
 namespace Bitewater.Bench;
 

@@ -3,10 +3,14 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
-using Bitewater.Game.Scenes;
 using Bitewater.Rendering;
 using Raylib_cs;
+using Bitewater.Game;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Play.Scenes;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Modes.Shark;
 
 namespace Bitewater.Bench;
 
@@ -23,18 +27,18 @@ public static partial class WindowBenchCommand
 
     private static readonly Case[] Cases =
     [
-        new("Home", Modes.Hunt, SceneNames.Home, false),
-        new("GunSelection", Modes.Hunt, SceneNames.GunSelection, false),
-        new("SceneChooseScreen", Modes.Hunt, SceneNames.SceneChooseScreen, false),
-        new("FreeMode", Modes.Hunt, SceneNames.FreeMode, false),
-        new("LevelSelection_fps", Modes.Hunt, SceneNames.LevelSelectionFps, false),
-        new("LevelSelection_scuba", Modes.Scuba, SceneNames.LevelSelectionScuba, false),
-        new("LevelSelection_shark", Modes.Shark, SceneNames.LevelSelectionShark, false),
-        new("AnimationScene", Modes.Hunt, SceneNames.AnimationScene, false),
-        new("LevelComplete", Modes.Hunt, SceneNames.LevelComplete, false),
-        new("GamePlay hunt", Modes.Hunt, SceneNames.GamePlay, true),
-        new("GamePlay scuba", Modes.Scuba, SceneNames.GamePlay, true),
-        new("SharkGamePlay", Modes.Shark, SceneNames.SharkGamePlay, true),
+        new("Home", HuntMode.Name, SceneNames.Home, false),
+        new("GunSelection", HuntMode.Name, SceneNames.GunSelection, false),
+        new("SceneChooseScreen", HuntMode.Name, SceneNames.SceneChooseScreen, false),
+        new("FreeMode", HuntMode.Name, SceneNames.FreeMode, false),
+        new("LevelSelection_fps", HuntMode.Name, SceneNames.LevelSelectionFps, false),
+        new("LevelSelection_scuba", ScubaMode.Name, SceneNames.LevelSelectionScuba, false),
+        new("LevelSelection_shark", SharkMode.Name, SceneNames.LevelSelectionShark, false),
+        new("AnimationScene", HuntMode.Name, SceneNames.AnimationScene, false),
+        new("LevelComplete", HuntMode.Name, SceneNames.LevelComplete, false),
+        new("GamePlay hunt", HuntMode.Name, SceneNames.GamePlay, true),
+        new("GamePlay scuba", ScubaMode.Name, SceneNames.GamePlay, true),
+        new("SharkGamePlay", SharkMode.Name, SceneNames.SharkGamePlay, true),
     ];
 
     public static int Run(string[] args)
@@ -72,8 +76,8 @@ public static partial class WindowBenchCommand
 
     private static string Settings(string mode) => mode switch
     {
-        Modes.Scuba => """{"version": 1, "ints": {"Level_scuba": 10, "tutorial_scuba": 1, "unlocking_no_pref_scuba": 10}, "strings": {"Mode": "scuba"}}""",
-        Modes.Shark => """{"version": 1, "ints": {"Level_shark": 5, "tutorial_shark_mode": 1, "unlocking_no_pref_shark": 10}, "strings": {"Mode": "shark"}}""",
+        ScubaMode.Name => """{"version": 1, "ints": {"Level_scuba": 10, "tutorial_scuba": 1, "unlocking_no_pref_scuba": 10}, "strings": {"Mode": "scuba"}}""",
+        SharkMode.Name => """{"version": 1, "ints": {"Level_shark": 5, "tutorial_shark_mode": 1, "unlocking_no_pref_shark": 10}, "strings": {"Mode": "shark"}}""",
         _ => """{"version": 1, "ints": {"Level_fps": 5, "tutorial_shark": 1, "unlocking_no_pref_fps": 10}, "strings": {"Mode": "sharkHunting"}}""",
     };
 

@@ -1,5 +1,9 @@
 using Bitewater.Engine;
-using Bitewater.Game.Hunt;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Modes.Shark;
+using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Autoplay;
 

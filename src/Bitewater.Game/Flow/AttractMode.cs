@@ -1,5 +1,7 @@
 using Bitewater.Engine;
-using Bitewater.Game.Autoplay;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Modes.Shark;
 
 namespace Bitewater.Game.Flow;
 
@@ -7,6 +9,8 @@ namespace Bitewater.Game.Flow;
 public sealed class AttractMode : Script
 {
     public float IdleSeconds = 30f;
+    /// <summary>The modes of this build.</summary>
+    public ModeTable Table = null!;
     private double idleSince;
 
     protected override void Start() => idleSince = Time.UnscaledTime;
@@ -16,7 +20,7 @@ public sealed class AttractMode : Script
         if (AnyInput(Runtime.Input)) idleSince = Time.UnscaledTime;
         if (Time.UnscaledTime - idleSince < IdleSeconds) return;
         idleSince = double.PositiveInfinity; // once
-        if (!AttractDemo.Start(Runtime)) idleSince = Time.UnscaledTime;
+        if (!AttractDemo.Start(Runtime, Table)) idleSince = Time.UnscaledTime;
     }
 
     /// <summary>A key or pad button pressed, a finger or mouse button down, or the mouse moved a little.</summary>

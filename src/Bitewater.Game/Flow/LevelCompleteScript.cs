@@ -21,6 +21,8 @@ public sealed class LevelCompleteScript : Script
     public SceneObject? dialogue;
     public SceneObject? TimesUptext;
     public SceneObject? Loading;
+    /// <summary>The modes of this build.</summary>
+    public ModeTable Table = null!;
     /// <summary>The game's own store page, where the player rates it.</summary>
     public string storeUrl = "";
     /// <summary>The store page of another game.</summary>
@@ -68,7 +70,7 @@ public sealed class LevelCompleteScript : Script
     /// <summary>Winning the highest unlocked level opens the next one; level 10 is the last.</summary>
     private void UnlockNextLevel()
     {
-        ModeInfo? mode = ModeTable.Find(Settings.GetString(SavedKeys.Mode));
+        ModeInfo? mode = Table.Stored(Settings);
         if (mode == null) return;
         string unlockKey = mode.UnlockKey;
         int unlocked = Settings.GetInt(unlockKey);
@@ -94,7 +96,7 @@ public sealed class LevelCompleteScript : Script
     {
         Click();
         Loading!.SetActive(true);
-        ModeInfo? mode = ModeTable.Find(Settings.GetString(SavedKeys.Mode));
+        ModeInfo? mode = Table.Stored(Settings);
         if (mode != null) Runtime.LoadScene(mode.PlayScene);
     }
 

@@ -11,16 +11,18 @@ public sealed class MainMenu : Script
     public AudioClip? clickSound;
     /// <summary>The store page of another game, opened by the pop-up's button.</summary>
     public string crossPromotionUrl = "";
+    /// <summary>The modes of this build.</summary>
+    public ModeTable Table = null!;
 
     protected override void Awake() => Time.TimeScale = 1f;
 
     public void PlayButton_OnClickListener()
     {
         SoundSources.Own(this).PlayOneShot(clickSound);
-        // Play always means the hunt, whatever mode was played last.
-        Settings.SetString(SavedKeys.Mode, Modes.Hunt);
+        // Play always means the same mode, whatever mode was played last.
+        Settings.SetString(SavedKeys.Mode, Table.PlayButtonMode.Name);
         Settings.Save();
-        Runtime.LoadScene(SceneNames.GunSelection);
+        Runtime.LoadScene(Table.PlayButtonMode.EntryScreen);
     }
 
     public void MoreButton_OnClickListener() => SoundSources.Own(this).PlayOneShot(clickSound);

@@ -20,8 +20,8 @@ public abstract class MissionSelection : Script
     private int levelNum = 1;
     private int Buttton_No = 1;
 
-    /// <summary>The mode whose levels this screen lists.</summary>
-    protected abstract ModeInfo Mode { get; }
+    /// <summary>The mode whose levels this screen lists; its row is handed over as the screen is built.</summary>
+    public ModeInfo Mode = null!;
 
     private string UnlockKey => Mode.UnlockKey;
     private string LevelKey => Mode.LevelKey;

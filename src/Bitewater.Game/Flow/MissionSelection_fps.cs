@@ -3,5 +3,4 @@ namespace Bitewater.Game.Flow;
 /// <summary>The hunt's level selection "LevelSelection_fps". The back key does nothing here.</summary>
 public sealed class MissionSelection_fps : MissionSelection
 {
-    protected override ModeInfo Mode => ModeTable.Hunt;
 }

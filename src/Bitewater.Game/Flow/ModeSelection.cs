@@ -10,6 +10,8 @@ public sealed class ModeSelection : Script
 {
     public SceneObject? Loading_;
     public AudioClip? ClickSound;
+    /// <summary>The modes of this build.</summary>
+    public ModeTable Table = null!;
 
     protected override void Start() => Time.TimeScale = 1f;
 
@@ -29,7 +31,7 @@ public sealed class ModeSelection : Script
     {
         yield return Wait.ForSeconds(2.5f);
         // The mode is read again: a later press within the wait has the last word.
-        ModeInfo? mode = ModeTable.Find(Settings.GetString(SavedKeys.Mode));
+        ModeInfo? mode = Table.Stored(Settings);
         if (mode != null) Runtime.LoadScene(mode.EntryScreen);
     }
 }

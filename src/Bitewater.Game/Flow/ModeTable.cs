@@ -1,53 +1,36 @@
-using Bitewater.Game.Autoplay;
+using Bitewater.Engine;
 
 namespace Bitewater.Game.Flow;
 
-/// <summary>The modes of play, one row each. A new mode is a new row here, plus its scenes and scripts.</summary>
-public static class ModeTable
+/// <summary>
+/// The modes of a build, one row each, in the order their cards show. The game composes one table from its mode
+/// folders and hands it to the screens and the play scenes that need it; nothing here names a mode.
+/// </summary>
+public sealed class ModeTable
 {
-    public static readonly ModeInfo Hunt = new()
-    {
-        Name = Modes.Hunt,
-        PlayScene = SceneNames.GamePlay,
-        EntryScreen = SceneNames.GunSelection,
-        LevelKey = SavedKeys.LevelFps,
-        UnlockKey = SavedKeys.UnlockFps,
-        TutorialKey = SavedKeys.TutorialHunt,
-        TimeLimitMinutes = [1, 3, 3, 4, 4, 4, 4, 4, 4, 4],
-        CreatePilot = () => new Autoplay.HuntPilot(),
-    };
+    private readonly ModeInfo[] rows;
 
-    public static readonly ModeInfo Scuba = new()
+    /// <param name="playButtonMode">The mode Home's Play opens, whatever was played last.</param>
+    /// <param name="rows">Every mode, in card order.</param>
+    public ModeTable(ModeInfo playButtonMode, params ModeInfo[] rows)
     {
-        Name = Modes.Scuba,
-        PlayScene = SceneNames.GamePlay,
-        EntryScreen = SceneNames.LevelSelectionScuba,
-        LevelKey = SavedKeys.LevelScuba,
-        UnlockKey = SavedKeys.UnlockScuba,
-        TutorialKey = SavedKeys.TutorialScuba,
-        TimeLimitMinutes = [4, 4, 4, 4, 4, 5, 5, 5, 5, 5],
-        CreatePilot = () => new Autoplay.ScubaPilot(),
-    };
+        if (Array.IndexOf(rows, playButtonMode) < 0) throw new ArgumentException("Play's mode must be one of the rows", nameof(playButtonMode));
+        this.rows = rows;
+        PlayButtonMode = playButtonMode;
+    }
 
-    public static readonly ModeInfo Shark = new()
-    {
-        Name = Modes.Shark,
-        PlayScene = SceneNames.SharkGamePlay,
-        EntryScreen = SceneNames.LevelSelectionShark,
-        LevelKey = SavedKeys.LevelShark,
-        UnlockKey = SavedKeys.UnlockShark,
-        TutorialKey = SavedKeys.TutorialSharkMode,
-        TimeLimitMinutes = [2, 2, 3, 3, 3, 3, 4, 4, 4, 4],
-        CreatePilot = () => new SharkPilot(),
-    };
+    public IReadOnlyList<ModeInfo> All => rows;
 
-    public static IReadOnlyList<ModeInfo> All { get; } = [Hunt, Scuba, Shark];
+    public ModeInfo PlayButtonMode { get; }
 
     /// <summary>The row of a stored mode; null for anything else. The comparison is exact, case included.</summary>
-    public static ModeInfo? Find(string mode)
+    public ModeInfo? Find(string mode)
     {
-        for (int i = 0; i < All.Count; i++)
-            if (All[i].Name == mode) return All[i];
+        for (int i = 0; i < rows.Length; i++)
+            if (rows[i].Name == mode) return rows[i];
         return null;
     }
+
+    /// <summary>The row of the mode the store holds under "Mode"; null when it holds no known mode.</summary>
+    public ModeInfo? Stored(SettingsStore settings) => Find(settings.GetString(SavedKeys.Mode));
 }

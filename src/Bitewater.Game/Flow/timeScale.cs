@@ -13,6 +13,8 @@ public sealed class timeScale : Script
     public SceneObject? Part2;
     public SceneObject? SkipBtn;
     public SceneObject? Loading;
+    /// <summary>The modes of this build.</summary>
+    public ModeTable Table = null!;
 
     protected override void Start()
     {
@@ -51,7 +53,7 @@ public sealed class timeScale : Script
 
     private void LoadPlayScene()
     {
-        ModeInfo? mode = ModeTable.Find(Settings.GetString(SavedKeys.Mode));
+        ModeInfo? mode = Table.Stored(Settings);
         if (mode != null) Runtime.LoadScene(mode.PlayScene);
     }
 }

@@ -1,4 +1,5 @@
 using Bitewater.Engine;
+using Bitewater.Game.Flow;
 
 namespace Bitewater.Game.Ui;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bitewater.Engine;
+using Bitewater.Game.Flow;
 
 namespace Bitewater.Game.Ui;
 

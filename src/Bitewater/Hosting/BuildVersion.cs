@@ -1,6 +1,7 @@
 using System.Reflection;
 using Bitewater.Engine;
-using Bitewater.Game.Scenes;
+using Bitewater.Game;
+using Bitewater.Game.Play.Scenes;
 
 namespace Bitewater.Hosting;
 

@@ -3,6 +3,10 @@ using Bitewater.Cli;
 using Bitewater.Engine;
 using Bitewater.Game.Autoplay;
 using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Modes.Shark;
+using Bitewater.Game;
 
 namespace Bitewater.Hosting;
 
@@ -67,7 +71,7 @@ public sealed class GameSession : IDisposable
         IInputSource? input = script == null
             ? devices
             : new InputScriptPlayer(Runtime, script, devices, Console.WriteLine, screenshot);
-        if (options.Autoplay) input = new Autopilot(Runtime, input, Console.WriteLine);
+        if (options.Autoplay) input = new Autopilot(Runtime, GameModes.Table, input, Console.WriteLine);
         if (options.RecordPath is { } path)
         {
             var header = new RunHeader(BuildVersion.Current, seed, options.Scene ?? catalogue[0].Name, Runtime.CanvasSize, Runtime.Settings.ToJson());

@@ -1,8 +1,9 @@
 using Bitewater.Cli;
 using Bitewater.Engine;
-using Bitewater.Game.Scenes;
 using Bitewater.Platform;
 using Bitewater.Window;
+using Bitewater.Game;
+using Bitewater.Game.Play.Scenes;
 
 namespace Bitewater.Hosting;
 

@@ -2,8 +2,11 @@ using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Content;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Hunt;
-using Bitewater.Game.Scenes;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Play;
+using Bitewater.Game.Play.Scenes;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Modes.Shark;
 
 namespace Bitewater.Game.Tests.Content;
 
@@ -11,8 +14,8 @@ namespace Bitewater.Game.Tests.Content;
 public sealed class WaterTextureTests
 {
     [Theory]
-    [InlineData(Modes.Shark, SavedKeys.LevelShark, SceneNames.SharkGamePlay, "WaterSurface")]
-    [InlineData(Modes.Scuba, SavedKeys.LevelScuba, SceneNames.GamePlay, "Scuba_World/Water")]
+    [InlineData(SharkMode.Name, SavedKeys.LevelShark, SceneNames.SharkGamePlay, "WaterSurface")]
+    [InlineData(ScubaMode.Name, SavedKeys.LevelScuba, SceneNames.GamePlay, "Scuba_World/Water")]
     public void The_sea_scrolls_its_ripples(string mode, string levelKey, string scene, string water)
     {
         SettingsStore store = SettingsStore.InMemory();

@@ -1,7 +1,10 @@
 using Bitewater.Engine;
 using Bitewater.Game.Autoplay;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Scenes;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Modes.Shark;
+using Bitewater.Game.Play.Scenes;
 
 namespace Bitewater.Game.Tests.Flow;
 
@@ -10,7 +13,7 @@ public sealed class AttractModeTests
     private static HeadlessHost Home()
     {
         SettingsStore store = SettingsStore.InMemory();
-        store.SetString(SavedKeys.Mode, Modes.Scuba);
+        store.SetString(SavedKeys.Mode, ScubaMode.Name);
         store.SetInt(SavedKeys.LevelFps, 7);
         store.SetInt(SavedKeys.UnlockFps, 7);
         var host = new HeadlessHost(GameCatalogue.Create(), store, seed: 4);
@@ -22,7 +25,7 @@ public sealed class AttractModeTests
     private static void AssertStoreUntouched(HeadlessHost host, int saves)
     {
         Assert.Equal(saves, host.Store.SaveCount);
-        Assert.Equal(Modes.Scuba, host.Store.GetString(SavedKeys.Mode));
+        Assert.Equal(ScubaMode.Name, host.Store.GetString(SavedKeys.Mode));
         Assert.Equal((7, 7, 0), (host.Store.GetInt(SavedKeys.LevelFps), host.Store.GetInt(SavedKeys.UnlockFps), host.Store.GetInt(SavedKeys.TutorialHunt)));
         Assert.False(host.Store.HasKey(SavedKeys.LevelEnd));
     }
@@ -67,5 +70,5 @@ public sealed class AttractModeTests
     }
 
     // The demo plays a level of any mode that has a pilot; the store it plays from names it.
-    private static string DemoScene(HeadlessHost host) => ModeTable.Find(host.Store.GetString(SavedKeys.Mode))!.PlayScene;
+    private static string DemoScene(HeadlessHost host) => GameModes.Table.Find(host.Store.GetString(SavedKeys.Mode))!.PlayScene;
 }

@@ -1,5 +1,8 @@
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Modes.Shark;
 
 namespace Bitewater.Game.Tests.Flow;
 
@@ -8,7 +11,7 @@ public sealed class CutsceneTests
     [Fact]
     public void Part_1_plays_for_5_s_then_the_fade_and_part_2_and_the_level_loads_at_10_s()
     {
-        var host = Cutscene(Modes.Shark);
+        var host = Cutscene(SharkMode.Name);
         Assert.True(host.Shown("PArt1"));
         Assert.False(host.Shown("Part2"));
 
@@ -33,7 +36,7 @@ public sealed class CutsceneTests
     [Fact]
     public void Skip_at_3_s_hides_both_parts_shows_loading_and_loads_the_level_before_any_fade()
     {
-        var host = Cutscene(Modes.Scuba);
+        var host = Cutscene(ScubaMode.Name);
         host.RunFor(3f);
 
         host.Click("Skip");
@@ -64,7 +67,7 @@ public sealed class CutsceneTests
     [Fact]
     public void Each_part_types_its_caption_when_it_is_first_shown()
     {
-        var host = Cutscene(Modes.Hunt);
+        var host = Cutscene(HuntMode.Name);
         var first = host.Find("PArt1").FindInSubtree("Caption")!.GetComponent<TextLabel>()!;
         var second = host.Find("Part2").FindInSubtree("Caption")!.GetComponent<TextLabel>()!;
         Assert.Equal("T", first.Text);
@@ -82,7 +85,7 @@ public sealed class CutsceneTests
     [Fact]
     public void The_camera_moves_over_the_water_in_each_part()
     {
-        var host = Cutscene(Modes.Hunt);
+        var host = Cutscene(HuntMode.Name);
         SceneObject camera = host.Scene.MainCamera!.SceneObject;
         var start = camera.Position;
 
@@ -99,7 +102,7 @@ public sealed class CutsceneTests
     [Fact]
     public void The_music_and_the_waves_start_with_the_scene()
     {
-        var host = Cutscene(Modes.Hunt);
+        var host = Cutscene(HuntMode.Name);
 
         Assert.True(host.Find<AudioSource>("Music").IsPlaying);
         Assert.True(host.Find<AudioSource>("Waves").IsPlaying);

@@ -1,6 +1,8 @@
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Scenes.Flow;
+using Bitewater.Game.Flow.Screens;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
 
 namespace Bitewater.Game.Tests.Flow;
 
@@ -59,8 +61,8 @@ public sealed class DesktopFlowTests
     }
 
     [Theory]
-    [InlineData(SceneNames.LevelSelectionFps, SavedKeys.LevelFps, Modes.Hunt)]
-    [InlineData(SceneNames.LevelSelectionScuba, SavedKeys.LevelScuba, Modes.Scuba)]
+    [InlineData(SceneNames.LevelSelectionFps, SavedKeys.LevelFps, HuntMode.Name)]
+    [InlineData(SceneNames.LevelSelectionScuba, SavedKeys.LevelScuba, ScubaMode.Name)]
     public void Play_before_any_level_was_chosen_starts_and_stores_level_1(string screen, string levelKey, string mode)
     {
         var host = FlowHost.At(screen, store => store.SetString(SavedKeys.Mode, mode));

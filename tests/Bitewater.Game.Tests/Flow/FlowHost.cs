@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Scenes;
+using Bitewater.Game.Play.Scenes;
 
 namespace Bitewater.Game.Tests.Flow;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Scenes.Flow;
+using Bitewater.Game.Flow.Screens;
 
 namespace Bitewater.Game.Tests.Flow;
 

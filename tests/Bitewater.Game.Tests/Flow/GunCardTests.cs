@@ -1,7 +1,10 @@
+using Bitewater.Game;
+using Bitewater.Game.Modes.Hunt.Scenes;
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
-using Bitewater.Game.Hunt;
 using Bitewater.Game.Kits.FirstPerson;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Tests.Flow;
 
@@ -24,7 +27,7 @@ public sealed class GunCardTests
         Assert.Equal(1f, GunSpecs.Reach(GunSpecs.Sniper));
         Assert.Equal(1f, GunSpecs.Power(GunSpecs.Shotgun));
 
-        var play = new HeadlessHost(Scenes.GameCatalogue.Create());
+        var play = new HeadlessHost(GameCatalogue.Create());
         play.Load(SceneNames.GamePlay);
         WeaponSet set = play.Scene.FindIncludingInactive(FirstPersonRig.WeaponsName)!.GetComponent<WeaponSet>()!;
         foreach (Gun? held in set.Slots)

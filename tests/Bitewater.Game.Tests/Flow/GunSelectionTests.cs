@@ -1,5 +1,6 @@
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Scuba;
 
 namespace Bitewater.Game.Tests.Flow;
 
@@ -66,7 +67,7 @@ public sealed class GunSelectionTests
     [InlineData(2, "Sniper")]
     public void Play_stores_the_shown_view_name_hides_the_guns_and_opens_the_hunt_levels_after_0_7_s(int nexts, string stored)
     {
-        var host = FlowHost.At(SceneNames.GunSelection, s => s.SetString(SavedKeys.Mode, Modes.Scuba));
+        var host = FlowHost.At(SceneNames.GunSelection, s => s.SetString(SavedKeys.Mode, ScubaMode.Name));
         for (int i = 0; i < nexts; i++) host.Click("NextButton");
         int saves = host.Store.SaveCount;
 
@@ -81,7 +82,7 @@ public sealed class GunSelectionTests
         host.RunFor(0.1f);
         Assert.Equal(SceneNames.LevelSelectionFps, host.SceneName);
         // This screen never changes the mode.
-        Assert.Equal(Modes.Scuba, host.Store.GetString(SavedKeys.Mode));
+        Assert.Equal(ScubaMode.Name, host.Store.GetString(SavedKeys.Mode));
     }
 
     [Theory]

@@ -1,6 +1,9 @@
-using Bitewater.Game.Scenes.Flow;
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
+using Bitewater.Game.Flow.Screens;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Modes.Shark;
 
 namespace Bitewater.Game.Tests.Flow;
 
@@ -8,22 +11,22 @@ public sealed class LevelCompleteTests
 {
     [Theory]
     // mode, unlocked, played, level end, unlocked after, saved
-    [InlineData(Modes.Scuba, 3, 3, SavedKeys.Complete, 4, true)]
-    [InlineData(Modes.Hunt, 1, 1, SavedKeys.Complete, 2, true)]
-    [InlineData(Modes.Shark, 9, 9, SavedKeys.Complete, 10, true)]
-    [InlineData(Modes.Shark, 10, 10, SavedKeys.Complete, 10, false)] // the hold at 10 is not saved
-    [InlineData(Modes.Hunt, 5, 2, SavedKeys.Complete, 5, false)]     // a replay opens nothing
-    [InlineData(Modes.Scuba, 2, 2, "", 3, true)]                     // no outcome counts as a win
-    [InlineData(Modes.Scuba, 2, 2, SavedKeys.GameOver, 2, false)]
-    [InlineData(Modes.Scuba, 2, 2, "gameover", 3, true)]             // only "GameOver" exactly is a loss
+    [InlineData(ScubaMode.Name, 3, 3, SavedKeys.Complete, 4, true)]
+    [InlineData(HuntMode.Name, 1, 1, SavedKeys.Complete, 2, true)]
+    [InlineData(SharkMode.Name, 9, 9, SavedKeys.Complete, 10, true)]
+    [InlineData(SharkMode.Name, 10, 10, SavedKeys.Complete, 10, false)] // the hold at 10 is not saved
+    [InlineData(HuntMode.Name, 5, 2, SavedKeys.Complete, 5, false)]     // a replay opens nothing
+    [InlineData(ScubaMode.Name, 2, 2, "", 3, true)]                     // no outcome counts as a win
+    [InlineData(ScubaMode.Name, 2, 2, SavedKeys.GameOver, 2, false)]
+    [InlineData(ScubaMode.Name, 2, 2, "gameover", 3, true)]             // only "GameOver" exactly is a loss
     public void Winning_the_highest_open_level_opens_the_next_up_to_10(string mode, int unlocked, int played, string levelEnd, int after, bool saved)
     {
-        string unlockKey = ModeTable.Find(mode)!.UnlockKey;
+        string unlockKey = GameModes.Table.Find(mode)!.UnlockKey;
         var host = Result(s =>
         {
             s.SetString(SavedKeys.Mode, mode);
             s.SetInt(unlockKey, unlocked);
-            s.SetInt(ModeTable.Find(mode)!.LevelKey, played);
+            s.SetInt(GameModes.Table.Find(mode)!.LevelKey, played);
             s.SetString(SavedKeys.LevelEnd, levelEnd);
         });
 
@@ -104,9 +107,9 @@ public sealed class LevelCompleteTests
     }
 
     [Theory]
-    [InlineData(Modes.Hunt, SceneNames.GamePlay)]
-    [InlineData(Modes.Scuba, SceneNames.GamePlay)]
-    [InlineData(Modes.Shark, SceneNames.SharkGamePlay)]
+    [InlineData(HuntMode.Name, SceneNames.GamePlay)]
+    [InlineData(ScubaMode.Name, SceneNames.GamePlay)]
+    [InlineData(SharkMode.Name, SceneNames.SharkGamePlay)]
     public void Retry_shows_loading_and_plays_the_mode_again(string mode, string playScene)
     {
         var host = Result(s => { s.SetInt(SavedKeys.Rate, 1); s.SetString(SavedKeys.Mode, mode); });
@@ -137,9 +140,9 @@ public sealed class LevelCompleteTests
     }
 
     [Theory]
-    [InlineData(Modes.Hunt)]
-    [InlineData(Modes.Scuba)]
-    [InlineData(Modes.Shark)]
+    [InlineData(HuntMode.Name)]
+    [InlineData(ScubaMode.Name)]
+    [InlineData(SharkMode.Name)]
     public void Next_opens_the_gun_selection_in_every_mode_without_the_loading_image(string mode)
     {
         var host = Result(s => { s.SetInt(SavedKeys.Rate, 1); s.SetString(SavedKeys.Mode, mode); });

@@ -1,5 +1,7 @@
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
 
 namespace Bitewater.Game.Tests.Flow;
 
@@ -15,7 +17,7 @@ public sealed class MainMenuTests
         int saves = host.Store.SaveCount;
 
         host.Click("PlayButton");
-        Assert.Equal(Modes.Hunt, host.Store.GetString(SavedKeys.Mode));
+        Assert.Equal(HuntMode.Name, host.Store.GetString(SavedKeys.Mode));
         Assert.Equal(saves + 1, host.Store.SaveCount);
         Assert.Equal(1, host.Plays());
 
@@ -26,7 +28,7 @@ public sealed class MainMenuTests
     [Fact]
     public void Refresh_builds_home_again_and_changes_no_key()
     {
-        var host = FlowHost.At(SceneNames.Home, s => s.SetString(SavedKeys.Mode, Modes.Scuba));
+        var host = FlowHost.At(SceneNames.Home, s => s.SetString(SavedKeys.Mode, ScubaMode.Name));
         Scene before = host.Scene;
         int saves = host.Store.SaveCount;
 
@@ -35,7 +37,7 @@ public sealed class MainMenuTests
 
         Assert.Equal(SceneNames.Home, host.SceneName);
         Assert.NotSame(before, host.Scene);
-        Assert.Equal(Modes.Scuba, host.Store.GetString(SavedKeys.Mode));
+        Assert.Equal(ScubaMode.Name, host.Store.GetString(SavedKeys.Mode));
         Assert.Equal(saves, host.Store.SaveCount);
     }
 

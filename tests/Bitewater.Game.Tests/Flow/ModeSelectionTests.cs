@@ -1,14 +1,17 @@
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Modes.Shark;
 
 namespace Bitewater.Game.Tests.Flow;
 
 public sealed class ModeSelectionTests
 {
     [Theory]
-    [InlineData("Alligator Hunt", Modes.Hunt, SceneNames.GunSelection)]
-    [InlineData("Scuba Dive", Modes.Scuba, SceneNames.LevelSelectionScuba)]
-    [InlineData("Shark Attack", Modes.Shark, SceneNames.LevelSelectionShark)]
+    [InlineData("Alligator Hunt", HuntMode.Name, SceneNames.GunSelection)]
+    [InlineData("Scuba Dive", ScubaMode.Name, SceneNames.LevelSelectionScuba)]
+    [InlineData("Shark Attack", SharkMode.Name, SceneNames.LevelSelectionShark)]
     public void A_mode_card_stores_the_mode_shows_loading_and_opens_its_screen_after_two_and_a_half_seconds(string card, string mode, string screen)
     {
         var host = FlowHost.At(SceneNames.SceneChooseScreen);
@@ -54,7 +57,7 @@ public sealed class ModeSelectionTests
         host.Tap("BackButton");
         Assert.Equal(SceneNames.Home, host.SceneName);
         host.Click("PlayButton");
-        Assert.Equal(Modes.Hunt, host.Store.GetString(SavedKeys.Mode));
+        Assert.Equal(HuntMode.Name, host.Store.GetString(SavedKeys.Mode));
     }
 
     [Fact]
@@ -68,7 +71,7 @@ public sealed class ModeSelectionTests
         });
         host.Step();
 
-        host.Find<ModeSelection>("ModeSelection").ModeSelection_Btn(Modes.Scuba);
+        host.Find<ModeSelection>("ModeSelection").ModeSelection_Btn(ScubaMode.Name);
 
         Assert.Equal(0, host.Plays());
         Assert.True(host.Shown("Loading"));

@@ -1,6 +1,6 @@
-using Bitewater.Game.Scenes.Flow;
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
+using Bitewater.Game.Flow.Screens;
 
 namespace Bitewater.Game.Tests.Flow;
 

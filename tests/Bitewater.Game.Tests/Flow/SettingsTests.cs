@@ -1,9 +1,11 @@
+using Bitewater.Game.Modes.Hunt.Scenes;
 using System.Text.Json;
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
-using Bitewater.Game.Hunt;
 using Bitewater.Game.Kits.FirstPerson;
-using Bitewater.Game.Scenes;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Play;
+using Bitewater.Game.Play.Scenes;
 
 namespace Bitewater.Game.Tests.Flow;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
 using Bitewater.Window;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Hunt;
 
 namespace Bitewater.Game.Tests.Flow;
 
@@ -42,7 +43,7 @@ public sealed class WindowShapeLayoutTests
         HeadlessHost host = FlowHost.Create();
         host.Runtime.CanvasSize = CanvasScale.For(width, height).Size;
         host.Store.SetInt(SavedKeys.Rate, 1);
-        host.Store.SetString(SavedKeys.Mode, Modes.Hunt);
+        host.Store.SetString(SavedKeys.Mode, HuntMode.Name);
         host.Store.SetInt(SavedKeys.LevelFps, 3);
         host.Store.SetInt(SavedKeys.TutorialHunt, 1);
         host.Load(screen);
@@ -65,7 +66,7 @@ public sealed class WindowShapeLayoutTests
         {
             HeadlessHost host = FlowHost.Create();
             host.Runtime.CanvasSize = CanvasScale.For(width, height).Size;
-            host.Store.SetString(SavedKeys.Mode, Modes.Hunt);
+            host.Store.SetString(SavedKeys.Mode, HuntMode.Name);
             host.Store.SetInt(SavedKeys.LevelFps, 1);
             host.Load(screen);
             host.Step();

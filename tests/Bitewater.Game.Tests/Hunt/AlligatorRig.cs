@@ -1,7 +1,8 @@
 using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Hunt;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Tests.Hunt;
 

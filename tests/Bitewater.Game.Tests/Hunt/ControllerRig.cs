@@ -1,6 +1,8 @@
 using Bitewater.Engine;
-using Bitewater.Game.Hunt;
-using Timer = Bitewater.Game.Hunt.Timer;
+using Timer = Bitewater.Game.Play.Timer;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Tests.Hunt;
 
@@ -72,7 +74,10 @@ internal sealed class ControllerRig
             Toturial_scuba = TutorialScuba,
             ClickSound = Click,
         });
+        Script.AddPlayerSet(new PlayerSet(HuntMode.Info, FpsPlayer, [FpsObject], TutorialShark));
+        Script.AddPlayerSet(new PlayerSet(ScubaMode.Info, ScubaPlayer, [ScubaObject], TutorialScuba));
         Timer.Game_Controller_ = Controller;
+        Timer.Modes = [HuntMode.Info, ScubaMode.Info];
     }
 
     private static SceneObject Inactive(Scene scene, string name)

@@ -1,7 +1,9 @@
+using Bitewater.Game.Modes.Hunt.Scenes;
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Hunt;
 using Bitewater.Game.Kits.FirstPerson;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Tests.Hunt;
 

@@ -1,6 +1,8 @@
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Hunt;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Play;
+using Bitewater.Game.Modes.Scuba;
 
 namespace Bitewater.Game.Tests.Hunt;
 
@@ -19,17 +21,17 @@ public sealed class GameControllerTests
     }
 
     [Theory]
-    [InlineData(Modes.Hunt, SavedKeys.TutorialHunt, 0, true)]
-    [InlineData(Modes.Hunt, SavedKeys.TutorialHunt, 1, false)]
-    [InlineData(Modes.Hunt, SavedKeys.TutorialHunt, 2, true)]
-    [InlineData(Modes.Scuba, SavedKeys.TutorialScuba, 0, true)]
-    [InlineData(Modes.Scuba, SavedKeys.TutorialScuba, 1, false)]
-    [InlineData(Modes.Scuba, SavedKeys.TutorialScuba, 2, true)]
+    [InlineData(HuntMode.Name, SavedKeys.TutorialHunt, 0, true)]
+    [InlineData(HuntMode.Name, SavedKeys.TutorialHunt, 1, false)]
+    [InlineData(HuntMode.Name, SavedKeys.TutorialHunt, 2, true)]
+    [InlineData(ScubaMode.Name, SavedKeys.TutorialScuba, 0, true)]
+    [InlineData(ScubaMode.Name, SavedKeys.TutorialScuba, 1, false)]
+    [InlineData(ScubaMode.Name, SavedKeys.TutorialScuba, 2, true)]
     public void The_first_run_of_a_mode_shows_its_tutorial_and_stores_the_flag_at_once(string mode, string key, int stored, bool tutorial)
     {
         var (host, rig) = Start(mode, s => s.SetInt(key, stored));
 
-        bool hunt = mode == Modes.Hunt;
+        bool hunt = mode == HuntMode.Name;
         SceneObject panel = hunt ? rig.TutorialShark : rig.TutorialScuba;
         Assert.Equal(tutorial, panel.ActiveSelf);
         Assert.Equal(!tutorial, rig.ObjectiveDialouge.ActiveSelf);
@@ -45,7 +47,7 @@ public sealed class GameControllerTests
     [Fact]
     public void The_hunt_tutorial_seen_does_not_skip_the_scuba_one()
     {
-        var (host, rig) = Start(Modes.Scuba, s => s.SetInt(SavedKeys.TutorialHunt, 1));
+        var (host, rig) = Start(ScubaMode.Name, s => s.SetInt(SavedKeys.TutorialHunt, 1));
 
         Assert.True(rig.TutorialScuba.ActiveSelf);
         Assert.False(rig.TutorialShark.ActiveSelf);
@@ -71,7 +73,7 @@ public sealed class GameControllerTests
     [Fact]
     public void Before_the_first_frame_time_up_is_cleared()
     {
-        var (host, _) = Start(Modes.Hunt, s => s.SetInt(SavedKeys.TimeUp, 1));
+        var (host, _) = Start(HuntMode.Name, s => s.SetInt(SavedKeys.TimeUp, 1));
 
         host.Step();
 
@@ -81,7 +83,7 @@ public sealed class GameControllerTests
     [Fact]
     public void Closing_the_tutorial_shows_the_objective_and_only_OK_shows_both_layers()
     {
-        var (host, rig) = Start(Modes.Hunt);
+        var (host, rig) = Start(HuntMode.Name);
         rig.MainCanves.SetActive(false);
         rig.GeneralCanvas.SetActive(false);
         int plays = host.Runtime.Audio.PlayCount;
@@ -105,7 +107,7 @@ public sealed class GameControllerTests
     [Fact]
     public void Pause_freezes_time_and_the_timer_and_resume_lets_them_go()
     {
-        var (host, rig) = Start(Modes.Hunt, s => s.SetInt(SavedKeys.LevelFps, 2));
+        var (host, rig) = Start(HuntMode.Name, s => s.SetInt(SavedKeys.LevelFps, 2));
         host.RunFor(30f);
         Assert.Equal("2 : 30", rig.TimerLabel.Text);
 
@@ -132,7 +134,7 @@ public sealed class GameControllerTests
     [InlineData(nameof(GameController.RestartBtn), SceneNames.GamePlay)]
     public void Home_and_restart_set_time_going_and_leave_without_writing_keys(string button, string scene)
     {
-        var (host, rig) = Start(Modes.Hunt);
+        var (host, rig) = Start(HuntMode.Name);
         host.Step();
         rig.Script.PauseBtn();
         int saves = host.Store.SaveCount;
@@ -144,13 +146,13 @@ public sealed class GameControllerTests
         Assert.Equal(1f, host.Runtime.Time.TimeScale);
         Assert.Equal(saves, host.Store.SaveCount);
         Assert.Equal(1, host.Store.GetInt(SavedKeys.LevelFps));
-        Assert.Equal(Modes.Hunt, host.Store.GetString(SavedKeys.Mode));
+        Assert.Equal(HuntMode.Name, host.Store.GetString(SavedKeys.Mode));
     }
 
     [Fact]
     public void A_message_hides_the_play_layers_shows_its_text_and_ends_the_level_two_seconds_later()
     {
-        var (host, rig) = Start(Modes.Hunt);
+        var (host, rig) = Start(HuntMode.Name);
         host.Step();
         host.Store.SetString(SavedKeys.LevelEnd, "set by the sender");
 
@@ -172,7 +174,7 @@ public sealed class GameControllerTests
     [Fact]
     public void Two_messages_show_the_last_text_and_the_first_wait_ends_the_level()
     {
-        var (host, rig) = Start(Modes.Hunt);
+        var (host, rig) = Start(HuntMode.Name);
         host.Step();
 
         rig.Controller.SendMessage("MessageDisplayDilaogue", "You Lost Life!!!!");
@@ -187,7 +189,7 @@ public sealed class GameControllerTests
     [Fact]
     public void A_message_while_paused_shows_at_once_and_waits_for_the_resume()
     {
-        var (host, rig) = Start(Modes.Hunt);
+        var (host, rig) = Start(HuntMode.Name);
         host.Step();
         rig.Script.PauseBtn();
 
@@ -207,7 +209,7 @@ public sealed class GameControllerTests
     [Fact]
     public void The_next_point_message_shows_for_one_second()
     {
-        var (host, rig) = Start(Modes.Scuba, s => s.SetInt(SavedKeys.TutorialScuba, 1));
+        var (host, rig) = Start(ScubaMode.Name, s => s.SetInt(SavedKeys.TutorialScuba, 1));
         rig.Script.ObjectiveDialogueOk_Button_Click();
         host.Step();
 
@@ -227,7 +229,7 @@ public sealed class GameControllerTests
     [InlineData("LevelFailed", SavedKeys.GameOver, true)]
     public void The_end_handlers_store_the_outcome_after_two_seconds(string message, string outcome, bool showsDialogue)
     {
-        var (host, rig) = Start(Modes.Scuba);
+        var (host, rig) = Start(ScubaMode.Name);
         host.Step();
 
         rig.Controller.SendMessage(message);

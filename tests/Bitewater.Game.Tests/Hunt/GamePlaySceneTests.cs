@@ -1,12 +1,15 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
-using Bitewater.Game.Hunt;
 using Bitewater.Game.Kits.FirstPerson;
-using Bitewater.Game.Scenes;
-using Bitewater.Game.Scenes.Hunt;
-using Bitewater.Game.Scenes.Scuba;
 using Bitewater.Rendering;
+using Bitewater.Game.Content;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Hunt.Scenes;
+using Bitewater.Game.Modes.Scuba.Scenes;
+using Bitewater.Game.Play;
+using Bitewater.Game.Play.Scenes;
+using Bitewater.Game.Modes.Scuba;
 
 namespace Bitewater.Game.Tests.Hunt;
 
@@ -16,7 +19,7 @@ public sealed class GamePlaySceneTests
     {
         SettingsStore store = SettingsStore.InMemory();
         store.SetString(SavedKeys.Mode, mode);
-        store.SetInt(ModeTable.Find(mode)?.LevelKey ?? SavedKeys.LevelFps, level);
+        store.SetInt(GameModes.Table.Find(mode)?.LevelKey ?? SavedKeys.LevelFps, level);
         if (tutorialSeen)
         {
             store.SetInt(SavedKeys.TutorialHunt, 1);
@@ -39,8 +42,8 @@ public sealed class GamePlaySceneTests
     }
 
     [Theory]
-    [InlineData(Modes.Hunt, true, false)]
-    [InlineData(Modes.Scuba, false, true)]
+    [InlineData(HuntMode.Name, true, false)]
+    [InlineData(ScubaMode.Name, false, true)]
     [InlineData("", false, false)]
     public void Each_mode_turns_on_its_own_player_set(string mode, bool hunt, bool scuba)
     {
@@ -82,7 +85,7 @@ public sealed class GamePlaySceneTests
     [Fact]
     public void A_crowd_of_twenty_alligators_in_view_stays_within_the_draw_budget()
     {
-        HeadlessHost host = Load(Modes.Hunt, level: 10);
+        HeadlessHost host = Load(HuntMode.Name, level: 10);
         host.Click("OK");
         host.Step();
         var spawner = host.Find<Spawn_Objects>("Spawner");
@@ -113,7 +116,7 @@ public sealed class GamePlaySceneTests
     [Fact]
     public void Alligators_far_off_draw_their_coarse_look_alone()
     {
-        HeadlessHost host = Load(Modes.Hunt, level: 10);
+        HeadlessHost host = Load(HuntMode.Name, level: 10);
         host.Click("OK");
         host.RunFor(2f);
         SceneObject gator = host.Find("All_Sharks_Clones").Children[0];
@@ -130,7 +133,7 @@ public sealed class GamePlaySceneTests
     [Fact]
     public void Solid_scenery_culls_its_back_faces_and_blades_of_grass_do_not()
     {
-        HeadlessHost host = Load(Modes.Hunt);
+        HeadlessHost host = Load(HuntMode.Name);
         SceneObject swamp = host.Find("Swamp");
 
         for (int i = 0; i < swamp.ChildCount; i++)
@@ -145,7 +148,7 @@ public sealed class GamePlaySceneTests
     [Fact]
     public void The_health_bar_shrinks_toward_its_left_end()
     {
-        HeadlessHost host = Load(Modes.Hunt);
+        HeadlessHost host = Load(HuntMode.Name);
         host.Click("OK");
         SceneObject bar = host.Find("PlayerHealthBar");
         UiBounds full = UiLayout.Bounds(bar, host.Runtime.CanvasSize);
@@ -160,7 +163,7 @@ public sealed class GamePlaySceneTests
     [Fact]
     public void Escape_pauses_and_resumes_and_the_clock_waits()
     {
-        HeadlessHost host = Load(Modes.Hunt, level: 2);
+        HeadlessHost host = Load(HuntMode.Name, level: 2);
         host.Click("OK");
         host.RunFor(3f);
         string clock = host.Find<TextLabel>("Timeee").Text;
@@ -182,7 +185,7 @@ public sealed class GamePlaySceneTests
     [Fact]
     public void Restart_in_the_pause_dialogue_replays_the_level()
     {
-        HeadlessHost host = Load(Modes.Hunt, level: 2);
+        HeadlessHost host = Load(HuntMode.Name, level: 2);
         host.Click("OK");
         host.RunFor(5f);
         host.Click("PauseButton");
@@ -199,7 +202,7 @@ public sealed class GamePlaySceneTests
     [Fact]
     public void The_keys_hold_fire_zoom_and_the_weapon_switch()
     {
-        HeadlessHost host = Load(Modes.Hunt);
+        HeadlessHost host = Load(HuntMode.Name);
         host.Click("OK");
         host.Step();
         var input = host.Find<InputControl>(FirstPersonRig.BodyName);
@@ -252,7 +255,7 @@ public sealed class GamePlaySceneTests
     [InlineData(true, 1)]
     public void A_boundary_removes_an_alligator_and_counts_it_only_if_dying(bool dying, int kills)
     {
-        HeadlessHost host = Load(Modes.Hunt);
+        HeadlessHost host = Load(HuntMode.Name);
         host.Click("OK");
         host.RunUntil(() => host.Find("All_Sharks_Clones").ChildCount > 0, 5f);
         SceneObject gator = host.Find("All_Sharks_Clones").Children[0];
@@ -268,7 +271,7 @@ public sealed class GamePlaySceneTests
     [Fact]
     public void Two_alligators_reaching_the_hunter_together_are_two_bites_and_a_dying_one_bites_not()
     {
-        HeadlessHost host = Load(Modes.Hunt);
+        HeadlessHost host = Load(HuntMode.Name);
         host.Click("OK");
         host.RunUntil(() => host.Find("All_Sharks_Clones").ChildCount >= 3, 12f);
         SceneObject[] gators = [.. host.Find("All_Sharks_Clones").Children];

@@ -1,9 +1,11 @@
+using Bitewater.Game.Modes.Hunt.Scenes;
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
-using Bitewater.Game.Hunt;
 using Bitewater.Game.Kits.FirstPerson;
-using Bitewater.Game.Scenes;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Play;
+using Bitewater.Game.Play.Scenes;
 
 namespace Bitewater.Game.Tests.Hunt;
 
@@ -35,7 +37,7 @@ internal sealed class HuntDriver
     private static SettingsStore Seeded(int level, bool tutorialSeen)
     {
         SettingsStore store = SettingsStore.InMemory();
-        store.SetString(SavedKeys.Mode, Modes.Hunt);
+        store.SetString(SavedKeys.Mode, HuntMode.Name);
         store.SetInt(SavedKeys.LevelFps, level);
         store.SetInt(SavedKeys.UnlockFps, level);
         store.SetString(SavedKeys.SelectedGun, "M1911");

@@ -1,5 +1,6 @@
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Hunt;
 
 namespace Bitewater.Game.Tests.Hunt;
 
@@ -18,7 +19,7 @@ internal static class HuntFixture
 
     public static Action<SettingsStore> Hunt(int level) => s =>
     {
-        s.SetString(SavedKeys.Mode, Modes.Hunt);
+        s.SetString(SavedKeys.Mode, HuntMode.Name);
         s.SetInt(SavedKeys.LevelFps, level);
     };
 

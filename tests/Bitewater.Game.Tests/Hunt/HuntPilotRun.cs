@@ -1,7 +1,10 @@
 using Bitewater.Engine;
 using Bitewater.Game.Autoplay;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Scenes;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Modes.Shark;
+using Bitewater.Game.Play.Scenes;
 
 namespace Bitewater.Game.Tests.Hunt;
 
@@ -22,22 +25,22 @@ internal static class HuntPilotRun
     public static void Wins(string gun, int level, int seed)
     {
         SettingsStore store = SettingsStore.InMemory();
-        store.SetString(SavedKeys.Mode, Modes.Hunt);
+        store.SetString(SavedKeys.Mode, HuntMode.Name);
         store.SetInt(SavedKeys.LevelFps, level);
         store.SetInt(SavedKeys.UnlockFps, 10);
         store.SetInt(SavedKeys.TutorialHunt, 1);
         store.SetString(SavedKeys.SelectedGun, gun);
         var host = new HeadlessHost(GameCatalogue.Create(), store, seed);
         var lines = new List<string>();
-        var pilot = new Autopilot(host.Runtime, host.Input, lines.Add, quitAtEnd: false);
+        var pilot = new Autopilot(host.Runtime, GameModes.Table, host.Input, lines.Add, quitAtEnd: false);
         host.Runtime.InputSource = pilot;
         host.Load(SceneNames.GamePlay);
 
-        float limit = ModeTable.Hunt.TimeLimitMinutes[level - 1] * 60f + 10f;
+        float limit = HuntMode.Info.TimeLimitMinutes[level - 1] * 60f + 10f;
         Assert.True(host.RunUntil(() => host.SceneName == SceneNames.LevelComplete, limit), $"{gun} level {level}: no result in time");
         host.Step(); // the autopilot reports as it first sees the result screen
         Assert.True(pilot.Won, $"{gun} level {level} seed {seed}: {pilot.Result}");
-        Assert.StartsWith($"autoplay: {Modes.Hunt} {level} won in ", pilot.Result);
+        Assert.StartsWith($"autoplay: {HuntMode.Name} {level} won in ", pilot.Result);
     }
 }
 

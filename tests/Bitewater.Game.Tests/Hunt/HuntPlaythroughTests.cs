@@ -1,6 +1,7 @@
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Hunt;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Tests.Hunt;
 

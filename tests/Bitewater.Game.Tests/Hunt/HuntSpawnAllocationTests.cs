@@ -1,8 +1,11 @@
 using Bitewater.Engine;
 using Bitewater.Game.Autoplay;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Hunt;
-using Bitewater.Game.Scenes;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Modes.Shark;
+using Bitewater.Game.Play;
+using Bitewater.Game.Play.Scenes;
 
 namespace Bitewater.Game.Tests.Hunt;
 
@@ -12,13 +15,13 @@ public sealed class HuntSpawnAllocationTests
     public void Once_warmed_up_a_hunt_level_of_spawns_and_kills_allocates_nothing()
     {
         SettingsStore store = SettingsStore.InMemory();
-        store.SetString(SavedKeys.Mode, Modes.Hunt);
+        store.SetString(SavedKeys.Mode, HuntMode.Name);
         store.SetInt(SavedKeys.LevelFps, 10);
         store.SetInt(SavedKeys.UnlockFps, 10);
         store.SetInt(SavedKeys.TutorialHunt, 1);
         store.SetString(SavedKeys.SelectedGun, "M1911");
         var host = new HeadlessHost(GameCatalogue.Create(), store, seed: 2);
-        host.Runtime.InputSource = new Autopilot(host.Runtime, host.Input, _ => { }, quitAtEnd: false);
+        host.Runtime.InputSource = new Autopilot(host.Runtime, GameModes.Table, host.Input, _ => { }, quitAtEnd: false);
         host.Load(SceneNames.GamePlay);
         LevelManager counter = host.Find<LevelManager>("LevelManager");
         SceneObject clones = host.Find("All_Sharks_Clones");

@@ -1,7 +1,8 @@
 using System.Reflection;
 using Bitewater.Engine;
-using Bitewater.Game.Hunt;
 using Bitewater.Game.Tests.Kits.FirstPerson;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Tests.Hunt;
 

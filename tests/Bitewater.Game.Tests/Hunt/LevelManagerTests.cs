@@ -1,6 +1,7 @@
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Hunt;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Tests.Hunt;
 
@@ -183,7 +184,7 @@ public sealed class LevelManagerTests
         Assert.True(general.ActiveSelf);
 
         // As the hunter's health does when the bar runs out.
-        manager.SceneObject.SendMessage(Messages.GameOver);
+        manager.SceneObject.SendMessage(HuntMessages.GameOver);
         hunt.Host.Step();
 
         Assert.False(controls.ActiveSelf);

@@ -1,7 +1,9 @@
+using Bitewater.Game.Modes.Hunt.Scenes;
 using System.Text.Json;
 using Bitewater.Engine;
-using Bitewater.Game.Hunt;
 using Bitewater.Game.Tests.Window;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Tests.Hunt;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Hunt;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Tests.Hunt;
 

@@ -1,6 +1,10 @@
+using Bitewater.Game;
 using Bitewater.Engine;
+using Timer = Bitewater.Game.Play.Timer;
 using Bitewater.Game.Flow;
-using Timer = Bitewater.Game.Hunt.Timer;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Modes.Shark;
 
 namespace Bitewater.Game.Tests.Hunt;
 
@@ -18,7 +22,7 @@ public sealed class TimerTests
             SceneObject timeee = scene.CreateObject("Timeee");
             if (WithLabel) Label = timeee.AddComponent(new TextLabel { Text = "scene text" });
             Controller = scene.CreateObject("GameController").AddComponent(new MessageRecorder());
-            Timer = timeee.AddComponent(new Timer { Game_Controller_ = Controller.SceneObject });
+            Timer = timeee.AddComponent(new Timer { Game_Controller_ = Controller.SceneObject, Modes = [.. GameModes.Table.All] });
         }
     }
 
@@ -36,16 +40,16 @@ public sealed class TimerTests
     }
 
     [Theory]
-    [InlineData(Modes.Hunt, SavedKeys.LevelFps, 1, "0 : 59")]
-    [InlineData(Modes.Hunt, SavedKeys.LevelFps, 2, "2 : 59")]
-    [InlineData(Modes.Hunt, SavedKeys.LevelFps, 10, "3 : 59")]
-    [InlineData(Modes.Scuba, SavedKeys.LevelScuba, 5, "3 : 59")]
-    [InlineData(Modes.Scuba, SavedKeys.LevelScuba, 6, "4 : 59")]
-    [InlineData(Modes.Shark, SavedKeys.LevelShark, 1, "1 : 59")]
-    [InlineData(Modes.Shark, SavedKeys.LevelShark, 7, "3 : 59")]
-    [InlineData(Modes.Hunt, SavedKeys.LevelFps, 0, "-1 : 59")]
-    [InlineData(Modes.Hunt, SavedKeys.LevelFps, 11, "-1 : 59")]
-    [InlineData(Modes.Hunt, SavedKeys.LevelScuba, 1, "-1 : 59")]
+    [InlineData(HuntMode.Name, SavedKeys.LevelFps, 1, "0 : 59")]
+    [InlineData(HuntMode.Name, SavedKeys.LevelFps, 2, "2 : 59")]
+    [InlineData(HuntMode.Name, SavedKeys.LevelFps, 10, "3 : 59")]
+    [InlineData(ScubaMode.Name, SavedKeys.LevelScuba, 5, "3 : 59")]
+    [InlineData(ScubaMode.Name, SavedKeys.LevelScuba, 6, "4 : 59")]
+    [InlineData(SharkMode.Name, SavedKeys.LevelShark, 1, "1 : 59")]
+    [InlineData(SharkMode.Name, SavedKeys.LevelShark, 7, "3 : 59")]
+    [InlineData(HuntMode.Name, SavedKeys.LevelFps, 0, "-1 : 59")]
+    [InlineData(HuntMode.Name, SavedKeys.LevelFps, 11, "-1 : 59")]
+    [InlineData(HuntMode.Name, SavedKeys.LevelScuba, 1, "-1 : 59")]
     [InlineData("Scuba", SavedKeys.LevelScuba, 1, "-1 : 59")]
     public void The_first_frame_shows_the_limit_less_one_second(string mode, string levelKey, int level, string shown)
     {
@@ -71,7 +75,7 @@ public sealed class TimerTests
     [Fact]
     public void A_one_minute_level_counts_down_each_second_and_times_out_at_zero()
     {
-        var (host, rig) = Start(Modes.Hunt, SavedKeys.LevelFps, 1);
+        var (host, rig) = Start(HuntMode.Name, SavedKeys.LevelFps, 1);
         var shown = new List<string>();
         host.Step();
         shown.Add(rig.Label.Text);
@@ -96,7 +100,7 @@ public sealed class TimerTests
     [Fact]
     public void Time_up_repeats_through_the_last_second_then_the_count_runs_below_zero()
     {
-        var (host, rig) = Start(Modes.Hunt, SavedKeys.LevelFps, 1);
+        var (host, rig) = Start(HuntMode.Name, SavedKeys.LevelFps, 1);
         host.RunUntil(() => rig.Controller.Messages.Count > 0, 70f);
         double first = host.Now();
 
@@ -119,7 +123,7 @@ public sealed class TimerTests
     [Fact]
     public void With_no_controller_time_up_only_writes_the_keys()
     {
-        var (host, rig) = Start(Modes.Hunt, SavedKeys.LevelFps, 1);
+        var (host, rig) = Start(HuntMode.Name, SavedKeys.LevelFps, 1);
         rig.Timer.Game_Controller_ = null;
 
         host.RunUntil(() => rig.Label.Text == "0 : 0", 70f);
@@ -132,7 +136,7 @@ public sealed class TimerTests
     [Fact]
     public void A_disabled_timer_or_a_stopped_clock_stands_still()
     {
-        var (host, rig) = Start(Modes.Hunt, SavedKeys.LevelFps, 2);
+        var (host, rig) = Start(HuntMode.Name, SavedKeys.LevelFps, 2);
         host.RunFor(29.5f);
         Assert.Equal("2 : 30", rig.Label.Text);
 
@@ -153,7 +157,7 @@ public sealed class TimerTests
     [Fact]
     public void A_clock_with_no_label_never_times_out()
     {
-        var (host, rig) = Start(Modes.Hunt, SavedKeys.LevelFps, 1, withLabel: false);
+        var (host, rig) = Start(HuntMode.Name, SavedKeys.LevelFps, 1, withLabel: false);
 
         host.RunFor(70f);
 

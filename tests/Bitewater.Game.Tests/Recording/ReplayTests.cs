@@ -1,8 +1,8 @@
 using System.Numerics;
 using Bitewater.Cli;
 using Bitewater.Engine;
-using Bitewater.Game.Scenes;
 using Bitewater.Hosting;
+using Bitewater.Game.Play.Scenes;
 
 namespace Bitewater.Game.Tests.Recording;
 

@@ -1,8 +1,11 @@
 using System.Text;
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
-using Bitewater.Game.Scenes;
 using Bitewater.Rendering;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Play.Scenes;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Modes.Shark;
 
 namespace Bitewater.Game.Tests.Rendering;
 
@@ -13,9 +16,9 @@ namespace Bitewater.Game.Tests.Rendering;
 public sealed class GlyphCoverageTests
 {
     [Theory]
-    [InlineData(Modes.Hunt)]
-    [InlineData(Modes.Scuba)]
-    [InlineData(Modes.Shark)]
+    [InlineData(HuntMode.Name)]
+    [InlineData(ScubaMode.Name)]
+    [InlineData(SharkMode.Name)]
     public void Every_text_of_every_scene_has_its_glyphs(string mode)
     {
         SceneCatalogue catalogue = GameCatalogue.Create();

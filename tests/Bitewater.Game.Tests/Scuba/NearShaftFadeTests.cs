@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Content;
-using Bitewater.Game.Scuba;
+using Bitewater.Game.Modes.Scuba;
 
 namespace Bitewater.Game.Tests.Scuba;
 

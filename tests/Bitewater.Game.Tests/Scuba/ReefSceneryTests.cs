@@ -1,7 +1,8 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Scenes.Scuba;
 using Bitewater.Game.Tests.Hunt;
+using Bitewater.Game.Modes.Scuba.Scenes;
+using Bitewater.Game.Modes.Scuba;
 
 namespace Bitewater.Game.Tests.Scuba;
 

@@ -1,8 +1,10 @@
 using Bitewater.Engine;
 using Bitewater.Game.Autoplay;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Scenes;
-using Bitewater.Game.Scuba;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Modes.Shark;
+using Bitewater.Game.Play.Scenes;
 
 namespace Bitewater.Game.Tests.Scuba;
 
@@ -12,14 +14,14 @@ internal sealed class ScubaDriver
     public ScubaDriver(int level, int seed = 1, bool tutorialSeen = true, bool autopilot = false)
     {
         SettingsStore store = SettingsStore.InMemory();
-        store.SetString(SavedKeys.Mode, Modes.Scuba);
+        store.SetString(SavedKeys.Mode, ScubaMode.Name);
         store.SetInt(SavedKeys.LevelScuba, level);
         store.SetInt(SavedKeys.UnlockScuba, level);
         if (tutorialSeen) store.SetInt(SavedKeys.TutorialScuba, 1);
         Host = new HeadlessHost(GameCatalogue.Create(), store, seed);
         if (autopilot)
         {
-            Pilot = new Autopilot(Host.Runtime, Host.Input, Lines.Add, quitAtEnd: false);
+            Pilot = new Autopilot(Host.Runtime, GameModes.Table, Host.Input, Lines.Add, quitAtEnd: false);
             Host.Runtime.InputSource = Pilot;
         }
         Host.Load(SceneNames.GamePlay);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
 using Bitewater.Game.Tests.Hunt;
+using Bitewater.Game.Flow;
 
 namespace Bitewater.Game.Tests.Scuba;
 

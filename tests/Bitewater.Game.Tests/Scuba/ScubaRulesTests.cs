@@ -1,8 +1,9 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
-using Bitewater.Game.Scuba;
 using Bitewater.Game.Tests.Hunt;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Tests.Scuba;
 
@@ -12,8 +13,8 @@ public sealed class ScubaRulesTests
     private sealed class ControllerStub : Script
     {
         public readonly List<string> Heard = new();
-        public void NextObjective_Message_Display() => Heard.Add(Messages.NextObjective_Message_Display);
-        public void LevelCompleted() => Heard.Add(Messages.LevelCompleted);
+        public void NextObjective_Message_Display() => Heard.Add(PlayMessages.NextObjective_Message_Display);
+        public void LevelCompleted() => Heard.Add(PlayMessages.LevelCompleted);
     }
 
     [Theory]
@@ -50,8 +51,8 @@ public sealed class ScubaRulesTests
         Assert.Equal(!reached, point.GetComponent<MeshRenderer>()!.Enabled);
         Assert.Equal(!reached, point.GetComponent<BoxCollider>()!.Enabled);
         Assert.Equal(!reached, point.GetChild(0)!.ActiveSelf);
-        Assert.Equal(hasNext && reached, controller.Heard.Contains(Messages.NextObjective_Message_Display));
-        Assert.Equal(completed, controller.Heard.Contains(Messages.LevelCompleted));
+        Assert.Equal(hasNext && reached, controller.Heard.Contains(PlayMessages.NextObjective_Message_Display));
+        Assert.Equal(completed, controller.Heard.Contains(PlayMessages.LevelCompleted));
     }
 
     [Theory]

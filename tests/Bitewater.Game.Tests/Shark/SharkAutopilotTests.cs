@@ -1,7 +1,10 @@
 using Bitewater.Engine;
+using Xunit.Abstractions;
 using Bitewater.Game.Autoplay;
 using Bitewater.Game.Flow;
-using Xunit.Abstractions;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Modes.Shark;
 
 namespace Bitewater.Game.Tests.Shark;
 
@@ -23,12 +26,12 @@ public sealed class SharkAutopilotTests(ITestOutputHelper output)
     {
         var play = new SharkDriver(level, seed: seed);
         var lines = new List<string>();
-        var pilot = new Autopilot(play.Host.Runtime, play.Host.Input, lines.Add, quitAtEnd: false);
+        var pilot = new Autopilot(play.Host.Runtime, GameModes.Table, play.Host.Input, lines.Add, quitAtEnd: false);
         play.Host.Runtime.InputSource = pilot;
         // The pilot takes over from the next scene it sees: load the level again under it.
         play.Host.Load(SceneNames.SharkGamePlay);
 
-        float limit = ModeTable.Shark.MinutesFor(level)!.Value * 60f + 10f;
+        float limit = SharkMode.Info.MinutesFor(level)!.Value * 60f + 10f;
         play.Host.RunUntil(() => play.Finished, limit);
         // The pilot hears of the result screen on the frame after it loads.
         play.Host.Step();

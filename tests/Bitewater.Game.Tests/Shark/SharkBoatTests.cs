@@ -1,9 +1,9 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
-using Bitewater.Game.Scenes.Shark;
-using Bitewater.Game.Shark;
 using Bitewater.Game.Tests.Hunt;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Shark;
+using Bitewater.Game.Modes.Shark.Scenes;
 
 namespace Bitewater.Game.Tests.Shark;
 

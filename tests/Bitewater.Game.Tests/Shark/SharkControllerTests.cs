@@ -1,6 +1,6 @@
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Shark;
+using Bitewater.Game.Modes.Shark;
 
 namespace Bitewater.Game.Tests.Shark;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Scenes;
-using Bitewater.Game.Shark;
+using Bitewater.Game.Modes.Shark;
+using Bitewater.Game.Play.Scenes;
 
 namespace Bitewater.Game.Tests.Shark;
 
@@ -12,7 +12,7 @@ internal sealed class SharkDriver
     public SharkDriver(int level, bool introSeen = true, bool tutorialSeen = true, int seed = 1)
     {
         SettingsStore store = SettingsStore.InMemory();
-        store.SetString(SavedKeys.Mode, Modes.Shark);
+        store.SetString(SavedKeys.Mode, SharkMode.Name);
         store.SetInt(SavedKeys.LevelShark, level);
         if (introSeen) store.SetInt(SavedKeys.AnimationShark, 1);
         if (tutorialSeen) store.SetInt(SavedKeys.TutorialSharkMode, 1);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Shark;
+using Bitewater.Game.Modes.Shark;
 
 namespace Bitewater.Game.Tests.Shark;
 

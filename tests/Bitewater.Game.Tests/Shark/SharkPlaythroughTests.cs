@@ -1,10 +1,10 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
-using Bitewater.Game.Scenes.Shark;
-using Bitewater.Game.Shark;
 using Bitewater.Game.Tests.Hunt;
-using Timer = Bitewater.Game.Hunt.Timer;
+using Timer = Bitewater.Game.Play.Timer;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Shark;
+using Bitewater.Game.Modes.Shark.Scenes;
 
 namespace Bitewater.Game.Tests.Shark;
 

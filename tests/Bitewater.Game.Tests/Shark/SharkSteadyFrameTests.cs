@@ -29,7 +29,7 @@ public sealed class SharkSteadyFrameTests
         var play = new SharkDriver(level: 8);
         play.Store.SetInt(Bitewater.Game.Flow.SavedKeys.SharkHelp, 1);
         play.Begin();
-        SceneObject hungry = play.Level(8).FindChild(Bitewater.Game.Scenes.Shark.SharkFights.Name)!;
+        SceneObject hungry = play.Level(8).FindChild(Bitewater.Game.Modes.Shark.Scenes.SharkFights.Name)!;
         hungry.GetComponent<PathMover>()!.Pause();
         hungry.Position = play.Model.TransformPoint(new Vector3(0f, 0f, 1.6f));
         play.Host.Step(120);

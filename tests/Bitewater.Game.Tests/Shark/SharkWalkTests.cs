@@ -1,10 +1,11 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
-using Bitewater.Game.Scenes;
-using Bitewater.Game.Scenes.Shark;
 using Bitewater.Game.Tests.Flow;
 using Bitewater.Game.Tests.Hunt;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Shark.Scenes;
+using Bitewater.Game.Play.Scenes;
+using Bitewater.Game.Modes.Shark;
 
 namespace Bitewater.Game.Tests.Shark;
 

@@ -1,6 +1,10 @@
 using Bitewater.Engine;
-using Bitewater.Game.Autoplay;
 using Xunit.Abstractions;
+using Bitewater.Game.Autoplay;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Scuba;
+using Bitewater.Game.Modes.Shark;
 
 namespace Bitewater.Game.Tests.Soak;
 

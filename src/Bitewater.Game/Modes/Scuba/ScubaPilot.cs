@@ -1,0 +1,83 @@
+using System.Numerics;
+using Bitewater.Engine;
+using Bitewater.Game.Autoplay;
+using Bitewater.Game.Flow;
+using Bitewater.Game.Modes.Hunt;
+using Bitewater.Game.Modes.Shark;
+using Bitewater.Game.Play;
+
+namespace Bitewater.Game.Modes.Scuba;
+
+/// <summary>
+/// Dives as a skilled player does: heads for the ring the screen shows, steering the stick relative to the
+/// camera and holding UP or DOWN to match its depth, and swerves off the line (sideways and in depth) when a
+/// shark comes close.
+/// </summary>
+public sealed class ScubaPilot : Pilot
+{
+    private readonly List<SceneObject> sharks = new();
+    private SceneObject? diver;
+    private SceneObject? levels;
+    private CameraManager? cameras;
+    private float wariness = -1f;
+    private HoldButton? up;
+    private HoldButton? down;
+    private bool holdingUp;
+    private bool holdingDown;
+
+    /// <summary>Within this distance a shark is steered away from.</summary>
+    public const float SharkWatch = 7.5f;
+
+    public override void Fly(Scene scene, PilotControls controls)
+    {
+        if (DismissDialogues(controls, GamePlayDialogues)) return;
+        if (wariness < 0f) wariness = 0.85f + 0.3f * controls.Random.Value;
+        diver ??= scene.Find("Scuba_Player/Diver");
+        levels ??= scene.Find("LevelActivator");
+        cameras ??= diver?.Parent?.GetComponent<CameraManager>();
+        up ??= scene.Find("UpButton")?.GetComponent<HoldButton>();
+        down ??= scene.Find("DownButton")?.GetComponent<HoldButton>();
+        SceneObject? point = ScubaRoute.NextPoint(levels);
+        Camera? eye = cameras?.activeCamera;
+        if (diver == null || point == null || eye == null) return;
+
+        Vector3 at = diver.Position;
+        Vector3 toPoint = point.Position - at;
+        Vector3 dodge = Vector3.Zero;
+        sharks.Clear();
+        scene.FindAllWithTag(Tags.Sharks, sharks);
+        float watch = SharkWatch * wariness;
+        for (int i = 0; i < sharks.Count; i++)
+        {
+            Vector3 away = at - (sharks[i].Position + sharks[i].Forward * 1f);
+            float distance = away.Length();
+            if (distance > watch || distance < 1e-3f) continue;
+            float push = (watch - distance) / watch * 2.5f;
+            dodge += away / distance * push;
+        }
+
+        Vector3 forward = eye.SceneObject.Forward;
+        var flatForward = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z) + new Vector3(0f, 0f, 1e-5f));
+        var right = new Vector3(flatForward.Z, 0f, -flatForward.X);
+        Vector3 want = Vector3.Normalize(toPoint) + dodge;
+        var flat = new Vector3(want.X, 0f, want.Z);
+        float across = new Vector2(toPoint.X, toPoint.Z).Length();
+        // Close above or below the ring, ease off the stick and let the depth catch up.
+        float stickScale = Math.Clamp(across / 2.5f, 0.25f, 1f);
+        if (flat.LengthSquared() > 1e-6f) flat = Vector3.Normalize(flat) * stickScale;
+        controls.Move(new Vector2(Vector3.Dot(flat, right), Vector3.Dot(flat, flatForward)));
+
+        float climb = toPoint.Y + dodge.Y * 4f;
+        holdingUp = HoldKey(controls, Key.Space, up, climb > 0.6f, holdingUp);
+        holdingDown = HoldKey(controls, Key.C, down, climb < -0.6f, holdingDown);
+    }
+
+    // A key pressed while a message covers the controls is not taken; like a player, let go and press again.
+    private static bool HoldKey(PilotControls controls, Key key, HoldButton? button, bool wanted, bool wasHeld)
+    {
+        if (!wanted) return false;
+        if (wasHeld && button is { IsHeld: false }) return false;
+        controls.Hold(key);
+        return true;
+    }
+}

@@ -1,0 +1,302 @@
+using Bitewater.Engine;
+using Timer = Bitewater.Game.Play.Timer;
+using Bitewater.Game.Flow;
+
+namespace Bitewater.Game.Modes.Shark;
+
+/// <summary>
+/// The level controller of "SharkGamePlay": opens with the first-visit intro, the tutorial or the objective,
+/// starts play on the objective's OK, serves pause, resume, home and restart, hides and restores the controls
+/// around a catch, ends the level won or failed, and performs the player's bite.
+/// </summary>
+public sealed class GameController_Basic : Script
+{
+    private int currentindexcamra = 0;
+    public SceneObject? MainCanves;
+    public SceneObject? PauseDialogue;
+    public SceneObject? ObjectiveDialouge;
+    public SceneObject? FailDialouge;
+    public SceneObject? GeneralCanves;
+    public SceneObject? JoyStickCam;
+    public SceneObject? Timeee;
+    public SceneObject? Timebar;
+    private SceneObject? Current_Bus = null;
+    public SceneObject? map_;
+    public SceneObject? Toturial_shark;
+    public SceneObject[] SharkItems = Array.Empty<SceneObject>();
+    public SceneObject[] InitialCams = Array.Empty<SceneObject>();
+    private ColorF PainColor = new(1f, 0f, 0f, 2f);
+    public SceneObject? painFadeObj;
+    public string? painTexture;
+    public SceneObject? SharkPlayer;
+    public SceneObject? SharkAttackBtn;
+    public AudioClip? ClickSound;
+    public SceneObject? AnimationShark;
+    public SceneObject? Objectives;
+    private bool ResetBool = true;
+
+    public const string VictoryText = "-> Victory!!!\n  Mission Completed...";
+    public const string NextPointText = "-> Reach at Next indicated point!\n  Follow the Map!!!";
+    public const string BiteClip = "PA_SharkBiteClip";
+
+    /// <summary>The player's pending bite, shared with every hostile shark for the whole run.</summary>
+    public bool DecreaseHealths
+    {
+        get => Runtime.State.Get<SharkFlags>().DecreaseHealths;
+        set => Runtime.State.Get<SharkFlags>().DecreaseHealths = value;
+    }
+
+    /// <summary>False while a bite runs.</summary>
+    public bool IsBiteReady => ResetBool;
+
+    protected override void Awake()
+    {
+        _ = currentindexcamra;
+        _ = Current_Bus;
+        Time.TimeScale = 1f;
+        if (Settings.GetInt(SavedKeys.AnimationShark) == 1)
+        {
+            Tutorial_or_Objective();
+        }
+        else
+        {
+            AnimationShark!.SetActive(true);
+            Settings.SetInt(SavedKeys.AnimationShark, 1);
+            Settings.Save();
+            StartSequence(FirstEntry());
+        }
+        FadeThrough();
+    }
+
+    protected override void Start()
+    {
+        Settings.SetInt(SavedKeys.TimeUp, 0);
+        Settings.Save();
+    }
+
+    private void Tutorial_or_Objective()
+    {
+        if (Settings.GetInt(SavedKeys.TutorialSharkMode) == 1)
+        {
+            MainCanves!.SetActive(true);
+            Objectives!.SetActive(true);
+            Toturial_shark!.SetActive(false);
+            ObjectiveDialouge!.SetActive(true);
+            StartSequence(PlaySound());
+            StartSequence(StopSound());
+        }
+        else
+        {
+            // The flag is stored as the tutorial shows, so leaving from it skips it next time too.
+            Toturial_shark!.SetActive(true);
+            ObjectiveDialouge!.SetActive(false);
+            Settings.SetInt(SavedKeys.TutorialSharkMode, 1);
+            Settings.Save();
+        }
+    }
+
+    // To black and back, both asked for at once: the fades run one after the other.
+    private void FadeThrough()
+    {
+        ScreenFade fade = GetComponent<ScreenFade>()!;
+        fade.FadeOut(1f);
+        fade.FadeIn(1f);
+    }
+
+    // ---- Buttons -----------------------------------------------------------------------------
+
+    public void TutorialCancel_Button_Click()
+    {
+        FadeThrough();
+        MainCanves!.SetActive(true);
+        Objectives!.SetActive(true);
+        ObjectiveDialouge!.SetActive(true);
+        Toturial_shark!.SetActive(false);
+        PlayClick();
+        StartSequence(PlaySound());
+        StartSequence(StopSound());
+    }
+
+    public void ObjectiveDialogueOk_Button_Click()
+    {
+        MainCanves!.SetActive(true);
+        for (int i = 0; i < SharkItems.Length; i++) SharkItems[i].SetActive(true);
+        for (int i = 0; i < InitialCams.Length; i++) InitialCams[i].SetActive(false);
+        GeneralCanves!.SetActive(true);
+        ObjectiveDialouge!.SetActive(false);
+        SharkAttackBtn!.SetActive(true);
+        PlayClick();
+    }
+
+    public void PauseBtn()
+    {
+        PlayClick();
+        SharkPlayer!.GetComponentInParent<PlayerScript>()!.Enabled = false;
+        PauseDialogue!.SetActive(true);
+        Timeee!.GetComponent<Timer>()!.Enabled = false;
+        Time.TimeScale = 0f;
+        Log.Write("pause");
+    }
+
+    public void ResumeBtn()
+    {
+        PlayClick();
+        SharkPlayer!.GetComponentInParent<PlayerScript>()!.Enabled = true;
+        Time.TimeScale = 1f;
+        PauseDialogue!.SetActive(false);
+        Timeee!.GetComponent<Timer>()!.Enabled = true;
+    }
+
+    public void HomeBtn()
+    {
+        PlayClick();
+        Time.TimeScale = 1f;
+        Runtime.LoadScene(SceneNames.Home);
+    }
+
+    public void RestartBtn()
+    {
+        PlayClick();
+        Time.TimeScale = 1f;
+        Runtime.LoadScene(SceneNames.SharkGamePlay);
+    }
+
+    private void PlayClick() => GetComponent<AudioSource>()!.PlayOneShot(ClickSound);
+
+    // ---- Messages ----------------------------------------------------------------------------
+
+    public void HideAllControls()
+    {
+        GeneralCanves!.SetActive(false);
+        MainCanves!.SetActive(false);
+        JoyStickCam!.SetActive(false);
+    }
+
+    public void ResetAllControls()
+    {
+        GeneralCanves!.SetActive(true);
+        MainCanves!.SetActive(true);
+        JoyStickCam!.SetActive(true);
+        // The knob rests at its local origin: this lets go of a stick held when the controls went.
+        JoyStickCam.GetChild(0)!.GetChild(0)!.LocalPosition = System.Numerics.Vector3.Zero;
+    }
+
+    public void LevelFailed()
+    {
+        MainCanves!.SetActive(false);
+        GeneralCanves!.SetActive(false);
+        FailDialouge!.SetActive(true);
+        StartSequence(Delay());
+    }
+
+    public void LevelCompleteMsg()
+    {
+        FailDialouge!.SetActive(true);
+        FailDialouge.GetChild(0)!.GetChild(1)!.GetComponent<TextLabel>()!.Text = VictoryText;
+    }
+
+    public void LevelCompleted()
+    {
+        MainCanves!.SetActive(false);
+        StartSequence(LevelCompleteDelay());
+    }
+
+    public void NextObjective_Message_Display()
+    {
+        ObjectiveDialouge!.SetActive(true);
+        ObjectiveDialouge.GetChild(1)!.SetActive(false);
+        ObjectiveDialouge.GetChild(0)!.GetChild(1)!.GetComponent<TextLabel>()!.Text = NextPointText;
+        StartSequence(Delay_for_Message());
+    }
+
+    /// <summary>
+    /// The clock's time-up: the play interface goes, the message shows and "LevelComplete" loads 2 s later. The
+    /// clock has already stored the loss by time. Without this the level played on past 0 : 0 with the loss saved.
+    /// </summary>
+    public void MessageDisplayDilaogue(string msg)
+    {
+        if (timeUpShown) return;
+        timeUpShown = true;
+        HideAllControls();
+        if (Objectives != null) Objectives.SetActive(false);
+        FailDialouge!.SetActive(true);
+        FailDialouge.GetChild(0)!.GetChild(1)!.GetComponent<TextLabel>()!.Text = msg;
+        StartSequence(DelayForMessageDisplay());
+    }
+
+    private bool timeUpShown;
+
+    public void InstantiateBlood()
+    {
+        SceneObject flash = Instantiate(painFadeObj!, pooled: true);
+        flash.SetActive(true);
+        flash.GetComponent<PainFlash>()!.Flash(PainColor, painTexture, 0.75f);
+    }
+
+    /// <summary>The player's bite: the bite clip, steering frozen for 0.8 s, and the pending bite for the hostile sharks.</summary>
+    public void DecreaseSharkHealthBool(bool val)
+    {
+        if (!ResetBool) return;
+        DecreaseHealths = val;
+        SharkPlayer!.Parent!.GetComponent<PlayerScript>()!.Enabled = false;
+        SharkPlayer.GetComponent<Animation>()!.Play(BiteClip);
+        StartSequence(ResetSharkPlayer());
+        ResetBool = false;
+    }
+
+    // ---- Timed sequences ---------------------------------------------------------------------
+
+    private IEnumerator<Wait> FirstEntry()
+    {
+        yield return Wait.ForSeconds(3f);
+        AnimationShark!.SetActive(false);
+        Tutorial_or_Objective();
+    }
+
+    private IEnumerator<Wait> PlaySound()
+    {
+        yield return Wait.ForSeconds(1f);
+        ObjectiveDialouge!.GetComponent<AudioSource>()!.Play();
+    }
+
+    private IEnumerator<Wait> StopSound()
+    {
+        yield return Wait.ForSeconds(8f);
+        ObjectiveDialouge!.GetComponent<AudioSource>()!.Stop();
+    }
+
+    private IEnumerator<Wait> Delay_for_Message()
+    {
+        yield return Wait.ForSeconds(1f);
+        ObjectiveDialouge!.SetActive(false);
+    }
+
+    private IEnumerator<Wait> Delay()
+    {
+        yield return Wait.ForSeconds(2f);
+        Settings.SetString(SavedKeys.LevelEnd, SavedKeys.GameOver);
+        Settings.Save();
+        Runtime.LoadScene(SceneNames.LevelComplete);
+    }
+
+    private IEnumerator<Wait> LevelCompleteDelay()
+    {
+        yield return Wait.ForSeconds(2f);
+        Settings.SetString(SavedKeys.LevelEnd, SavedKeys.Complete);
+        Settings.Save();
+        Runtime.LoadScene(SceneNames.LevelComplete);
+    }
+
+    private IEnumerator<Wait> DelayForMessageDisplay()
+    {
+        yield return Wait.ForSeconds(2f);
+        Runtime.LoadScene(SceneNames.LevelComplete);
+    }
+
+    private IEnumerator<Wait> ResetSharkPlayer()
+    {
+        yield return Wait.ForSeconds(0.8f);
+        SharkPlayer!.Parent!.GetComponent<PlayerScript>()!.Enabled = true;
+        ResetBool = true;
+    }
+}

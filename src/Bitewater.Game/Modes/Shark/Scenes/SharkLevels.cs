@@ -1,0 +1,263 @@
+using System.Numerics;
+using Bitewater.Engine;
+using Bitewater.Game.Content;
+using Bitewater.Game.Flow;
+
+namespace Bitewater.Game.Modes.Shark.Scenes;
+
+/// <summary>
+/// The ten level groups under the level switch, each carrying its kill counter with its prey as direct children:
+/// swimmers and bathers near the beach, dolphins in the open bay, divers deeper out, and in some levels drifting
+/// jellyfish and patrolling barracudas that hurt the shark; divers' boats cruising the surface (3, 7) and hungry
+/// sharks to fight (4, 8). Each level holds a few more prey than its target, and the later ones put the prey farther
+/// apart, faster and among more attackers.
+/// </summary>
+public static class SharkLevels
+{
+    public const string SwimmerName = "Swimmer";
+    public const string BatherName = "Bather";
+    public const string DiverName = "Diver";
+
+    /// <summary>What every prey of the scene is wired to.</summary>
+    public sealed class Wiring
+    {
+        public required SceneObject MainCam;
+        public required SceneObject Controller;
+        public required SceneObject PainFade;
+        public required string PainTexture;
+        /// <summary>The player shark's health bar, which the hungry sharks bite down.</summary>
+        public required SceneObject PlayerHealthBar;
+        /// <summary>The hint shown at the first fight ever.</summary>
+        public required SceneObject SharkHelp;
+    }
+
+    public static SharkLevelsParts Build(Scene scene, Wiring wiring)
+    {
+        var parts = new SharkLevelsParts();
+        SceneObject levels = scene.CreateObject("Levels");
+        levels.AddComponent(new AudioSource());
+        levels.AddComponent(new LevelActivatorBasic { PrefName = SavedKeys.LevelShark });
+        parts.Levels = levels;
+        for (int i = 0; i < 10; i++)
+        {
+            SceneObject group = levels.AddChild("Level" + (i + 1));
+            parts.Managers[i] = group.AddComponent(new SharkSimLevelManager());
+            group.AddComponent(new ScreenFade());
+            group.SetActive(false);
+        }
+        var w = wiring;
+        SceneObject[] g = new SceneObject[10];
+        for (int i = 0; i < 10; i++) g[i] = levels.GetChild(i)!;
+
+        // 1: one swimmer to catch among five bathers off the beach.
+        Swimmers(g[0], w, 3, new Vector2(0f, 26f), 10f, seed: 1);
+        Bather(g[0], w, new Vector2(-9f, 46f), 2);
+        Bather(g[0], w, new Vector2(11f, 48f), 4);
+
+        // 2: three dolphins in the open bay, two jellyfish drifting across their way.
+        Dolphins(g[1], w, 3, new Vector2(-14f, 2f), 13f, -2f, seed: 2);
+        Jellyfish(g[1], new Vector3(6f, -2.5f, -4f), 1);
+        Jellyfish(g[1], new Vector3(-26f, -2f, 12f), 2);
+
+        // 3: three boats cruising slowly off the beach; two to sink.
+        SharkBoats.Boat(g[2], w, new Vector2(-14f, 12f), 9f, 1.5f, 0f);
+        SharkBoats.Boat(g[2], w, new Vector2(18f, 4f), 11f, 1.8f, 120f);
+        SharkBoats.Boat(g[2], w, new Vector2(2f, -30f), 8f, 1.6f, 240f);
+        Jellyfish(g[2], new Vector3(4f, -1.5f, 6f), 15);
+
+        // 4: two hungry sharks patrolling either side of the start.
+        Fight(g[3], w, new Vector2(-12f, 10f), 9f, -3f, 3f, 0f);
+        Fight(g[3], w, new Vector2(14f, -12f), 11f, -3.6f, 3.2f, 180f);
+
+        // 7: four faster boats spread over the bay, stingers and a barracuda about them; three to sink.
+        SharkBoats.Boat(g[6], w, new Vector2(-30f, 18f), 12f, 2.6f, 30f);
+        SharkBoats.Boat(g[6], w, new Vector2(28f, 14f), 10f, 2.8f, 200f);
+        SharkBoats.Boat(g[6], w, new Vector2(24f, -34f), 12f, 2.6f, 90f);
+        SharkBoats.Boat(g[6], w, new Vector2(-26f, -30f), 11f, 2.8f, 300f);
+        Jellyfish(g[6], new Vector3(-12f, -1.2f, 8f), 16);
+        Jellyfish(g[6], new Vector3(14f, -1.5f, -10f), 17);
+        Jellyfish(g[6], new Vector3(0f, -1.3f, 26f), 18);
+        Barracuda(g[6], new Vector2(0f, -4f), 20f, -2f, 6);
+
+        // 8: three hungry sharks, quicker and farther out, and a jellyfish drifting between two of them.
+        Fight(g[7], w, new Vector2(-20f, 16f), 10f, -3.2f, 4f, 90f);
+        Fight(g[7], w, new Vector2(22f, 6f), 10f, -4f, 4.2f, 270f);
+        Fight(g[7], w, new Vector2(0f, -36f), 12f, -3.6f, 4.4f, 0f);
+        Jellyfish(g[7], new Vector3(10f, -2.5f, 40f), 19);
+
+        // 5: six divers in two groups, a barracuda between them.
+        Divers(g[4], w, 3, new Vector2(22f, -18f), 10f, -4f, seed: 5);
+        Divers(g[4], w, 3, new Vector2(-20f, -14f), 12f, -3.5f, seed: 6);
+        Jellyfish(g[4], new Vector3(0f, -3f, -10f), 3);
+        Jellyfish(g[4], new Vector3(12f, -2f, 4f), 4);
+        Barracuda(g[4], new Vector2(0f, -20f), 16f, -3.5f, 0);
+
+        // 6: four divers and three dolphins.
+        Divers(g[5], w, 4, new Vector2(16f, -16f), 10f, -4f, seed: 7);
+        Dolphins(g[5], w, 3, new Vector2(-18f, 6f), 12f, -2f, seed: 8);
+        Jellyfish(g[5], new Vector3(-4f, -2.5f, -6f), 5);
+        Jellyfish(g[5], new Vector3(8f, -3.5f, 10f), 6);
+        Jellyfish(g[5], new Vector3(-30f, -2f, -8f), 7);
+        Barracuda(g[5], new Vector2(0f, 0f), 20f, -3f, 1);
+
+        // 9: the busiest water: divers, dolphins and swimmers, stingers and hunters among them.
+        Divers(g[8], w, 5, new Vector2(20f, -24f), 12f, -4f, seed: 9);
+        Dolphins(g[8], w, 4, new Vector2(-20f, 4f), 14f, -2f, seed: 10);
+        Swimmers(g[8], w, 2, new Vector2(6f, 28f), 8f, seed: 11);
+        Jellyfish(g[8], new Vector3(0f, -3f, -8f), 8);
+        Jellyfish(g[8], new Vector3(14f, -2f, 6f), 9);
+        Jellyfish(g[8], new Vector3(-10f, -2.5f, 20f), 10);
+        Jellyfish(g[8], new Vector3(-34f, -3f, -12f), 11);
+        Barracuda(g[8], new Vector2(10f, -10f), 18f, -3.5f, 2);
+        Barracuda(g[8], new Vector2(-12f, 10f), 14f, -2.5f, 3);
+
+        // 10: six dolphins in two pods.
+        Dolphins(g[9], w, 3, new Vector2(-22f, -10f), 12f, -2f, seed: 12);
+        Dolphins(g[9], w, 3, new Vector2(22f, 10f), 10f, -2.5f, seed: 13);
+        Jellyfish(g[9], new Vector3(0f, -2.5f, 0f), 12);
+        Jellyfish(g[9], new Vector3(-8f, -2f, 16f), 13);
+        Jellyfish(g[9], new Vector3(10f, -3f, -14f), 14);
+        Barracuda(g[9], new Vector2(0f, -6f), 22f, -3f, 4);
+        Barracuda(g[9], new Vector2(-20f, 20f), 12f, -2f, 5);
+        return parts;
+    }
+
+    // ---- Prey ----------------------------------------------------------------------------------
+
+    private static void Swimmers(SceneObject level, Wiring w, int count, Vector2 centre, float radius, int seed)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Vector3[] path = Ring(centre, radius * (0.7f + 0.15f * i), -0.05f, 0f, 360f * i / count + seed * 17f, 10);
+            SceneObject swimmer = Prey(level, w, SwimmerName, path, 1.0f, 0.7f, PathMode.Loop);
+            Figure(swimmer, SharkContent.Swimmer(seed + i), isSwim: true);
+            swimmer.GetComponent<BasicCharacterAnimator>()!.ReactionSound = SharkContent.Scream;
+        }
+    }
+
+    // A bather standing chest-deep in the shallows, stepping to and fro.
+    private static void Bather(SceneObject level, Wiring w, Vector2 at, int look)
+    {
+        Vector3[] path = [new(at.X - 1.5f, -0.1f, at.Y), new(at.X + 1.5f, -0.1f, at.Y + 0.5f)];
+        SceneObject bather = Prey(level, w, BatherName, path, 0.35f, 0.7f, PathMode.PingPong);
+        Figure(bather, SharkContent.Swimmer(look), isSwim: false);
+        bather.GetComponent<BasicCharacterAnimator>()!.ReactionSound = SharkContent.Scream;
+    }
+
+    private static void Divers(SceneObject level, Wiring w, int count, Vector2 centre, float radius, float depth, int seed)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Vector3[] path = Ring(centre, radius * (0.75f + 0.12f * i), depth + 0.4f * (i % 3), 0.5f, 360f * i / count + seed * 23f, 10);
+            SceneObject diver = Prey(level, w, DiverName, path, 1.4f, 0.8f, PathMode.Loop);
+            Figure(diver, SharkContent.Diver, isSwim: true);
+            diver.GetComponent<BasicCharacterAnimator>()!.ReactionSound = SharkContent.Scream;
+        }
+    }
+
+    private static void Dolphins(SceneObject level, Wiring w, int count, Vector2 centre, float radius, float depth, int seed)
+    {
+        SwimmingParts shape = SharkContent.Dolphin;
+        for (int i = 0; i < count; i++)
+        {
+            Vector3[] path = Ring(centre, radius * (0.8f + 0.12f * i), depth, 0.8f, 360f * i / count + seed * 29f, 12);
+            SceneObject dolphin = Prey(level, w, BasicCharacterAnimator.DolphinName, path, 3.2f, 0.8f, PathMode.Loop);
+            SceneObject model = dolphin.AddChild("Model");
+            SceneObject body = model.AddChild("Body");
+            body.LocalPosition = shape.Body.Pivot;
+            body.AddComponent(new MeshRenderer { Mesh = shape.Body.Mesh, Material = new Material { Name = "Dolphin", CullBackFaces = true } });
+            SceneObject tail = body.AddChild("Tail");
+            tail.LocalPosition = shape.Tail.Pivot;
+            tail.AddComponent(new MeshRenderer { Mesh = shape.Tail.Mesh, Material = new Material { Name = "Dolphin", CullBackFaces = true } });
+            model.AddComponent(new Animation().AddClip(SharkClips.DolphinSwim));
+        }
+    }
+
+    /// <summary>A prey: tag "targets", its collider and body, its path, the catch and the flight; child 0 is "lookAt".</summary>
+    private static SceneObject Prey(SceneObject level, Wiring w, string name, Vector3[] path, float speed, float radius, PathMode mode)
+    {
+        SceneObject prey = level.AddChild(name);
+        prey.Tag = Tags.Targets;
+        prey.AddComponent(new SphereCollider { Radius = radius });
+        prey.AddComponent(new Rigidbody { IsKinematic = true });
+        prey.AddComponent(new PathMover { Waypoints = path, Speed = speed, Mode = mode, TurnRate = 120f });
+        prey.AddComponent(new BasicCharacterAnimator
+        {
+            MainCam = w.MainCam,
+            Game_Controller = w.Controller,
+            painFadeObj = w.PainFade,
+            painTexture = w.PainTexture,
+            SharkAttackSound = SharkContent.Bite,
+            ReactionSound = SharkContent.Scream,
+            ReactionSoundDolphine = SharkContent.DolphinCry,
+        });
+        prey.AddComponent(new FleeFromShark());
+        prey.AddComponent(new ScreenFade());
+        prey.AddChild(BasicCharacterAnimator.LookAtName);
+        return prey;
+    }
+
+    // A human figure's model and its state machine: floating until told to swim or to stand.
+    private static void Figure(SceneObject prey, MeshData mesh, bool isSwim)
+    {
+        prey.AddChild("Model").AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material { Name = "Figure", CullBackFaces = true } });
+        prey.AddComponent(FigureAnimator());
+        prey.GetComponent<BasicCharacterAnimator>()!.IsSwim = isSwim;
+    }
+
+    private static Animator FigureAnimator()
+    {
+        var animator = new Animator { DefaultState = "Float" };
+        animator.AddState("Float", SharkClips.FigureFloat);
+        animator.AddState("Swim", SharkClips.FigureSwim);
+        animator.AddState("Stand", SharkClips.FigureStand);
+        animator.AddBool(PreyAnimation.Swim).AddBool(PreyAnimation.OnGround);
+        animator.AddTransition(null, "Swim").When(PreyAnimation.Swim);
+        animator.AddTransition(null, "Stand").When(PreyAnimation.OnGround);
+        return animator;
+    }
+
+    // ---- Attackers -----------------------------------------------------------------------------
+
+    private static void Jellyfish(SceneObject level, Vector3 at, int look)
+    {
+        SceneObject jelly = level.AddChild("Jellyfish");
+        jelly.Tag = Tags.AttackingAnimals;
+        jelly.AddComponent(new SphereCollider { Radius = 0.55f, Center = new Vector3(0f, -0.2f, 0f) });
+        jelly.AddComponent(new Rigidbody { IsKinematic = true });
+        // A slow drift to and fro across the current, rising and sinking a little.
+        Vector3 drift = new(MathF.Cos(look * 1.3f) * 5f, 0.8f, MathF.Sin(look * 1.3f) * 5f);
+        jelly.AddComponent(new PathMover { Waypoints = [at - drift, at + drift], Speed = 0.6f, Mode = PathMode.PingPong, FaceTravel = false });
+        jelly.AddChild("Model").AddComponent(new MeshRenderer { Mesh = SharkContent.Jellyfish(look % 4), Material = new Material { Name = "Jellyfish", Translucent = true } });
+        jelly.AddComponent(new Animation().AddClip(SharkClips.JellyPulse));
+    }
+
+    private static void Barracuda(SceneObject level, Vector2 centre, float radius, float depth, int seed)
+    {
+        SceneObject fish = level.AddChild("Barracuda");
+        fish.Tag = Tags.AttackingAnimals;
+        fish.AddComponent(new SphereCollider { Radius = 0.45f, Center = new Vector3(0f, 0f, 0.3f) });
+        fish.AddComponent(new Rigidbody { IsKinematic = true });
+        fish.AddComponent(new PathMover { Waypoints = Ring(centre, radius, depth, 0.6f, seed * 47f, 12), Speed = 4f, Mode = PathMode.Loop, TurnRate = 150f });
+        fish.AddChild("Body").AddComponent(new MeshRenderer { Mesh = SharkContent.Barracuda, Material = new Material { Name = "Barracuda", CullBackFaces = true } });
+        fish.AddComponent(new Animation().AddClip(SharkClips.BarracudaSwim));
+    }
+
+    // ---- Hungry sharks -------------------------------------------------------------------------
+
+    private static void Fight(SceneObject level, Wiring w, Vector2 centre, float radius, float depth, float speed, float startDegrees) =>
+        SharkFights.HostileShark(level, w, Ring(centre, radius, depth, 0.5f, startDegrees, 12), speed);
+
+    /// <summary>Points round an ellipse-free ring at a depth, rising and sinking by <paramref name="wave"/> as they go.</summary>
+    private static Vector3[] Ring(Vector2 centre, float radius, float depth, float wave, float startDegrees, int points)
+    {
+        var ring = new Vector3[points];
+        for (int i = 0; i < points; i++)
+        {
+            float a = (startDegrees + 360f * i / points) * Euler.Deg2Rad;
+            float y = MathF.Min(-0.05f, depth + wave * MathF.Sin(3f * a));
+            ring[i] = new Vector3(centre.X + MathF.Sin(a) * radius, y, centre.Y + MathF.Cos(a) * radius);
+        }
+        return ring;
+    }
+}

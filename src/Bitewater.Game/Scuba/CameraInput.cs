@@ -1,8 +1,0 @@
-namespace Bitewater.Game.Scuba;
-
-/// <summary>How the diver's input is read: body-relative behind the mask, camera-relative from behind.</summary>
-public enum CameraInput
-{
-    FirstPersonCamera = 0,
-    ThirdPersonCamera = 1,
-}

@@ -1,9 +1,0 @@
-using Bitewater.Engine;
-
-namespace Bitewater.Game.Shark;
-
-/// <summary>A hint card the player closes when read (the first fight's hint): play goes on under it.</summary>
-public sealed class HintPanel : Script
-{
-    public void Close() => SceneObject.SetActive(false);
-}
