@@ -9,13 +9,8 @@ namespace Bitewater.Game.Play;
 /// shows its tutorial the first time or the objective dialogue after that, serves pause, resume, home and restart,
 /// shows the closing messages and ends the level on "LevelComplete".
 /// </summary>
-public sealed class GameController : Script
+public sealed class GameController : PlayController
 {
-    public SceneObject? MainCanves;
-    public SceneObject? PauseDialogue;
-    public SceneObject? ObjectiveDialouge;
-    public SceneObject? FailDialouge;
-    public SceneObject? Timeee;
     public SceneObject? GeneralCanvas;
     public SceneObject? Scuba_Player;
     public SceneObject[] Scuba_Player_Objects = Array.Empty<SceneObject>();
@@ -23,11 +18,10 @@ public sealed class GameController : Script
     public SceneObject[] FPS_Player_Objects = Array.Empty<SceneObject>();
     public SceneObject? Toturial_shark;
     public SceneObject? Toturial_scuba;
-    public AudioClip? ClickSound;
     /// <summary>The sets of the modes played in this scene; each mode's builder adds its own.</summary>
     public PlayerSet[] PlayerSets = [];
 
-    public const string NextPointText = "-> Reach at Next indicated point!\n  Follow the Map!!!";
+    protected override string RestartScene => SceneNames.GamePlay;
 
     protected override void Awake() => Objective_or_Tutorial();
 
@@ -95,54 +89,13 @@ public sealed class GameController : Script
         PlayClick();
     }
 
-    public void PauseBtn()
-    {
-        PlayClick();
-        PauseDialogue!.SetActive(true);
-        Timeee!.GetComponent<Timer>()!.Enabled = false;
-        Time.TimeScale = 0f;
-        Log.Write("pause");
-    }
-
-    public void ResumeBtn()
-    {
-        PlayClick();
-        Time.TimeScale = 1f;
-        PauseDialogue!.SetActive(false);
-        Timeee!.GetComponent<Timer>()!.Enabled = true;
-    }
-
-    public void HomeBtn()
-    {
-        PlayClick();
-        Time.TimeScale = 1f;
-        Runtime.LoadScene(SceneNames.Home);
-    }
-
-    public void RestartBtn()
-    {
-        PlayClick();
-        Time.TimeScale = 1f;
-        Runtime.LoadScene(SceneNames.GamePlay);
-    }
-
-    private void PlayClick() => GetComponent<AudioSource>()!.PlayOneShot(ClickSound);
-
     // ---- Messages ----------------------------------------------------------------------------
-
-    public void NextObjective_Message_Display()
-    {
-        ObjectiveDialouge!.SetActive(true);
-        ObjectiveDialouge.GetChild(1)!.SetActive(false);
-        ObjectiveDialouge.GetChild(0)!.GetChild(1)!.GetComponent<TextLabel>()!.Text = NextPointText;
-        StartSequence(Delay_for_Message());
-    }
 
     public void LevelCompleted()
     {
         MainCanves!.SetActive(false);
         GeneralCanvas!.SetActive(false);
-        StartSequence(LevelCompleteDelay());
+        EndLevel(SavedKeys.Complete);
     }
 
     /// <summary>Shows a closing message; "LevelComplete" loads 2 s later. The sender has already stored the outcome.</summary>
@@ -152,7 +105,7 @@ public sealed class GameController : Script
         GeneralCanvas!.SetActive(false);
         FailDialouge!.SetActive(true);
         FailDialouge.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text = msg;
-        StartSequence(DelayForMessageDisplay());
+        ShowResultLater();
     }
 
     public void LevelFailed()
@@ -160,36 +113,6 @@ public sealed class GameController : Script
         MainCanves!.SetActive(false);
         GeneralCanvas!.SetActive(false);
         FailDialouge!.SetActive(true);
-        StartSequence(Delay());
-    }
-
-    // ---- Timed sequences ---------------------------------------------------------------------
-
-    private IEnumerator<Wait> Delay_for_Message()
-    {
-        yield return Wait.ForSeconds(1f);
-        ObjectiveDialouge!.SetActive(false);
-    }
-
-    private IEnumerator<Wait> DelayForMessageDisplay()
-    {
-        yield return Wait.ForSeconds(2f);
-        Runtime.LoadScene(SceneNames.LevelComplete);
-    }
-
-    private IEnumerator<Wait> LevelCompleteDelay()
-    {
-        yield return Wait.ForSeconds(2f);
-        Settings.SetString(SavedKeys.LevelEnd, SavedKeys.Complete);
-        Settings.Save();
-        Runtime.LoadScene(SceneNames.LevelComplete);
-    }
-
-    private IEnumerator<Wait> Delay()
-    {
-        yield return Wait.ForSeconds(2f);
-        Settings.SetString(SavedKeys.LevelEnd, SavedKeys.GameOver);
-        Settings.Save();
-        Runtime.LoadScene(SceneNames.LevelComplete);
+        EndLevel(SavedKeys.GameOver);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Modes.Hunt.Scenes;
 using Bitewater.Game.Kits.FirstPerson;
 using Bitewater.Game.Autoplay;
 using Bitewater.Game.Flow;
@@ -51,12 +50,10 @@ public sealed class HuntPilot : Pilot
     private bool Find(Scene scene)
     {
         if (body != null) return true;
-        body = scene.FindIncludingInactive(FirstPersonRig.BodyName)?.GetComponent<FirstPersonPlayer>();
-        eye = scene.FindIncludingInactive(FirstPersonRig.CameraName)?.GetComponent<FirstPersonCamera>();
-        weapons = scene.FindIncludingInactive(FirstPersonRig.WeaponsName)?.GetComponent<WeaponSet>();
-        clones = scene.FindIncludingInactive("All_Sharks_Clones");
-        if (body == null || eye == null || weapons == null || clones == null) body = null;
-        return body != null;
+        HuntPilotHandles? handles = PilotHandles.Of<HuntPilotHandles>(scene);
+        if (handles == null) return false;
+        (body, eye, weapons, clones) = (handles.Body, handles.Eye, handles.Weapons, handles.Alligators);
+        return true;
     }
 
     // The nearest live alligator is the one that bites first: they all crawl straight in. The one in the sights

@@ -32,11 +32,8 @@ public sealed class ScubaPilot : Pilot
     {
         if (DismissDialogues(controls, GamePlayDialogues)) return;
         if (wariness < 0f) wariness = 0.85f + 0.3f * controls.Random.Value;
-        diver ??= scene.Find("Scuba_Player/Diver");
-        levels ??= scene.Find("LevelActivator");
-        cameras ??= diver?.Parent?.GetComponent<CameraManager>();
-        up ??= scene.Find("UpButton")?.GetComponent<HoldButton>();
-        down ??= scene.Find("DownButton")?.GetComponent<HoldButton>();
+        if (diver == null && PilotHandles.Of<ScubaPilotHandles>(scene) is { } handles)
+            (diver, levels, cameras, up, down) = (handles.Diver, handles.Levels, handles.Cameras, handles.Up, handles.Down);
         SceneObject? point = ScubaRoute.NextPoint(levels);
         Camera? eye = cameras?.activeCamera;
         if (diver == null || point == null || eye == null) return;

@@ -1,6 +1,6 @@
 using Bitewater.Engine;
-using Timer = Bitewater.Game.Play.Timer;
 using Bitewater.Game.Flow;
+using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Modes.Shark;
 
@@ -9,16 +9,11 @@ namespace Bitewater.Game.Modes.Shark;
 /// starts play on the objective's OK, serves pause, resume, home and restart, hides and restores the controls
 /// around a catch, ends the level won or failed, and performs the player's bite.
 /// </summary>
-public sealed class GameController_Basic : Script
+public sealed class GameController_Basic : PlayController
 {
     private int currentindexcamra = 0;
-    public SceneObject? MainCanves;
-    public SceneObject? PauseDialogue;
-    public SceneObject? ObjectiveDialouge;
-    public SceneObject? FailDialouge;
     public SceneObject? GeneralCanves;
     public SceneObject? JoyStickCam;
-    public SceneObject? Timeee;
     public SceneObject? Timebar;
     private SceneObject? Current_Bus = null;
     public SceneObject? map_;
@@ -30,14 +25,14 @@ public sealed class GameController_Basic : Script
     public string? painTexture;
     public SceneObject? SharkPlayer;
     public SceneObject? SharkAttackBtn;
-    public AudioClip? ClickSound;
     public SceneObject? AnimationShark;
     public SceneObject? Objectives;
     private bool ResetBool = true;
 
     public const string VictoryText = "-> Victory!!!\n  Mission Completed...";
-    public const string NextPointText = "-> Reach at Next indicated point!\n  Follow the Map!!!";
     public const string BiteClip = "PA_SharkBiteClip";
+
+    protected override string RestartScene => SceneNames.SharkGamePlay;
 
     /// <summary>The player's pending bite, shared with every hostile shark for the whole run.</summary>
     public bool DecreaseHealths
@@ -128,40 +123,18 @@ public sealed class GameController_Basic : Script
         PlayClick();
     }
 
-    public void PauseBtn()
+    // The shark's steering stops with the world.
+    public override void PauseBtn()
     {
-        PlayClick();
         SharkPlayer!.GetComponentInParent<PlayerScript>()!.Enabled = false;
-        PauseDialogue!.SetActive(true);
-        Timeee!.GetComponent<Timer>()!.Enabled = false;
-        Time.TimeScale = 0f;
-        Log.Write("pause");
+        base.PauseBtn();
     }
 
-    public void ResumeBtn()
+    public override void ResumeBtn()
     {
-        PlayClick();
         SharkPlayer!.GetComponentInParent<PlayerScript>()!.Enabled = true;
-        Time.TimeScale = 1f;
-        PauseDialogue!.SetActive(false);
-        Timeee!.GetComponent<Timer>()!.Enabled = true;
+        base.ResumeBtn();
     }
-
-    public void HomeBtn()
-    {
-        PlayClick();
-        Time.TimeScale = 1f;
-        Runtime.LoadScene(SceneNames.Home);
-    }
-
-    public void RestartBtn()
-    {
-        PlayClick();
-        Time.TimeScale = 1f;
-        Runtime.LoadScene(SceneNames.SharkGamePlay);
-    }
-
-    private void PlayClick() => GetComponent<AudioSource>()!.PlayOneShot(ClickSound);
 
     // ---- Messages ----------------------------------------------------------------------------
 
@@ -186,7 +159,7 @@ public sealed class GameController_Basic : Script
         MainCanves!.SetActive(false);
         GeneralCanves!.SetActive(false);
         FailDialouge!.SetActive(true);
-        StartSequence(Delay());
+        EndLevel(SavedKeys.GameOver);
     }
 
     public void LevelCompleteMsg()
@@ -198,15 +171,7 @@ public sealed class GameController_Basic : Script
     public void LevelCompleted()
     {
         MainCanves!.SetActive(false);
-        StartSequence(LevelCompleteDelay());
-    }
-
-    public void NextObjective_Message_Display()
-    {
-        ObjectiveDialouge!.SetActive(true);
-        ObjectiveDialouge.GetChild(1)!.SetActive(false);
-        ObjectiveDialouge.GetChild(0)!.GetChild(1)!.GetComponent<TextLabel>()!.Text = NextPointText;
-        StartSequence(Delay_for_Message());
+        EndLevel(SavedKeys.Complete);
     }
 
     /// <summary>
@@ -221,7 +186,7 @@ public sealed class GameController_Basic : Script
         if (Objectives != null) Objectives.SetActive(false);
         FailDialouge!.SetActive(true);
         FailDialouge.GetChild(0)!.GetChild(1)!.GetComponent<TextLabel>()!.Text = msg;
-        StartSequence(DelayForMessageDisplay());
+        ShowResultLater();
     }
 
     private bool timeUpShown;
@@ -263,34 +228,6 @@ public sealed class GameController_Basic : Script
     {
         yield return Wait.ForSeconds(8f);
         ObjectiveDialouge!.GetComponent<AudioSource>()!.Stop();
-    }
-
-    private IEnumerator<Wait> Delay_for_Message()
-    {
-        yield return Wait.ForSeconds(1f);
-        ObjectiveDialouge!.SetActive(false);
-    }
-
-    private IEnumerator<Wait> Delay()
-    {
-        yield return Wait.ForSeconds(2f);
-        Settings.SetString(SavedKeys.LevelEnd, SavedKeys.GameOver);
-        Settings.Save();
-        Runtime.LoadScene(SceneNames.LevelComplete);
-    }
-
-    private IEnumerator<Wait> LevelCompleteDelay()
-    {
-        yield return Wait.ForSeconds(2f);
-        Settings.SetString(SavedKeys.LevelEnd, SavedKeys.Complete);
-        Settings.Save();
-        Runtime.LoadScene(SceneNames.LevelComplete);
-    }
-
-    private IEnumerator<Wait> DelayForMessageDisplay()
-    {
-        yield return Wait.ForSeconds(2f);
-        Runtime.LoadScene(SceneNames.LevelComplete);
     }
 
     private IEnumerator<Wait> ResetSharkPlayer()

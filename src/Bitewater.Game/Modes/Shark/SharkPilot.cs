@@ -46,15 +46,12 @@ public sealed class SharkPilot : Pilot
 
     public override void Fly(Scene scene, PilotControls controls)
     {
-        tutorial ??= scene.FindIncludingInactive("Toturial_shark");
-        objective ??= scene.FindIncludingInactive("ObjectiveDialouge");
+        if (tutorial == null && PilotHandles.Of<SharkPilotHandles>(scene) is { } handles)
+            (tutorial, objective, shark, levels, upButton, sharkHelp) =
+                (handles.Tutorial, handles.Objective, handles.Shark, handles.Levels, handles.UpButton, handles.SharkHelp);
         // Looked for only while one is up: searching the controls by handler costs a little every time.
         if ((tutorial is { ActiveInHierarchy: true } || objective is { ActiveInHierarchy: true }) && DismissDialogues(controls, Dialogues)) return;
-        shark ??= scene.Find("SharkPlayer");
-        levels ??= scene.Find("Levels");
-        upButton ??= scene.FindIncludingInactive("UpButton");
         if (shark == null || levels == null || upButton == null) return;
-        sharkHelp ??= scene.FindIncludingInactive("SharkHelp");
         // Read for a moment, as a player would, then closed.
         if (sharkHelp is not { ActiveInHierarchy: true }) hintUpSince = float.NaN;
         else if (float.IsNaN(hintUpSince)) hintUpSince = controls.LevelTime;

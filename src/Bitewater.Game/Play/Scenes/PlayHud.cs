@@ -14,7 +14,7 @@ namespace Bitewater.Game.Play.Scenes;
 /// </summary>
 public static class PlayHud
 {
-    public const Key ConfirmKey = Key.Enter;
+    public const Key ConfirmKey = PlayDialogues.ConfirmKey;
 
     public static PlayHudParts Build(Scene scene, GameController controller)
     {
@@ -38,27 +38,12 @@ public static class PlayHud
     }
 
     // The clock stays on through dialogues and the closing message: the countdown runs regardless of them.
-    private static void BuildStatus(Scene scene, PlayHudParts hud)
-    {
-        hud.StatusCanvas = UiKit.Canvas(scene, "StatusCanvas", sortOrder: 5);
-        SceneObject frame = UiKit.Panel(hud.StatusCanvas, "TimePanel", UiKit.At(0.5f, 0f, 0f, 38f, 190f, 52f), radius: 16f);
-        UiKit.Label(frame, "Clock", "TIME", UiKit.At(0f, 0.5f, 34f, 0f, 60f, 40f), 18f, Palette.Sand);
-        hud.Timeee = UiKit.Label(frame, "Timeee", "", UiKit.At(1f, 0.5f, -62f, 0f, 110f, 44f), 32f).SceneObject;
-    }
+    private static void BuildStatus(Scene scene, PlayHudParts hud) => (hud.StatusCanvas, hud.Timeee) = PlayDialogues.Clock(scene);
 
-    // The objective label is the second child of the first child; the OK button is the second child, hidden on
-    // the next-point messages of the dive.
-    private static void BuildObjective(PlayHudParts hud, GameController controller)
-    {
-        hud.ObjectiveDialouge = UiKit.Dimmer(hud.DialogueCanvas, "ObjectiveDialouge");
-        SceneObject panel = UiKit.Panel(hud.ObjectiveDialouge, "Panel", UiKit.Centered(0f, -30f, 720f, 260f));
-        UiKit.Label(panel, "Title", "OBJECTIVE", UiKit.At(0.5f, 0f, 0f, 40f, 600f, 50f), 34f, Palette.Sand);
-        hud.ObjectiveText = UiKit.Label(panel, "ObjectiveText", "", UiKit.Centered(0f, 30f, 660f, 150f), 28f, align: TextAlign.Left);
-        UiKit.Button(hud.ObjectiveDialouge, "OK", "OK", UiKit.Centered(0f, 150f, 220f, 70f), Palette.Leaf)
-            .WithShortcut(ConfirmKey, "Enter", GamepadButton.FaceDown)
-            .OnClick(controller, nameof(GameController.ObjectiveDialogueOk_Button_Click));
-        hud.ObjectiveDialouge.SetActive(false);
-    }
+    // The OK button is hidden on the next-point messages of the dive.
+    private static void BuildObjective(PlayHudParts hud, GameController controller) =>
+        (hud.ObjectiveDialouge, hud.ObjectiveText) =
+            PlayDialogues.Objective(hud.DialogueCanvas, controller, nameof(GameController.ObjectiveDialogueOk_Button_Click));
 
     /// <summary>A mode's tutorial panel over the shared dialogues, closed through the hunt's and the dive's controller.</summary>
     public static SceneObject Tutorial(PlayHudParts hud, string name, string title, GameController controller,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bitewater.Engine;
+using Bitewater.Game.Autoplay;
 using Bitewater.Game.Content;
 using Bitewater.Game.Kits.FirstPerson;
 using Timer = Bitewater.Game.Play.Timer;
@@ -115,6 +116,7 @@ public static class HuntSet
         hunter.Body.SetActive(false);
         WireControls(hud, hunter);
 
+        PilotHandles.Attach(scene, new HuntPilotHandles { Body = hunter.Player, Eye = hunter.View, Weapons = hunter.WeaponSet, Alligators = clones });
         controller.FPS_Player = hunter.Body;
         controller.FPS_Player_Objects = [world, huntLevel, levelManagerObject, hud.HuntStatus, hud.HuntControls];
         controller.Toturial_shark = hud.Toturial_shark;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bitewater.Engine;
+using Bitewater.Game.Autoplay;
 using Bitewater.Game.Content;
 using Bitewater.Game.Flow;
 using Bitewater.Game.Modes.Hunt;
@@ -79,6 +80,10 @@ public static class ScubaSet
         diver.MaskUnder.Bubbles = diver.Bubbles;
         WireControls(hud, diver, levelActivator);
 
+        PilotHandles.Attach(scene, new ScubaPilotHandles
+        {
+            Diver = diver.Diver, Cameras = diver.Cameras, Levels = levelActivator, Up = hud.Up, Down = hud.Down,
+        });
         controller.Scuba_Player = diver.Player;
         controller.Scuba_Player_Objects = [world, levelActivator, hud.ScubaStatus, hud.ScubaControls];
         controller.Toturial_scuba = hud.Toturial_scuba;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bitewater.Engine;
+using Bitewater.Game.Autoplay;
 using Bitewater.Game.Content;
 using FocusPause = Bitewater.Game.Play.FocusPause;
 using Timer = Bitewater.Game.Play.Timer;
@@ -88,6 +89,11 @@ public static class SharkGamePlayScene
             LevelManager = controllerObject,
             AudioLister_ = controllerObject,
             AttackSound = SharkContent.Sting,
+        });
+        PilotHandles.Attach(scene, new SharkPilotHandles
+        {
+            Shark = rig.Root, Levels = levels.Levels, Tutorial = hud.Toturial_shark, Objective = hud.ObjectiveDialouge,
+            SharkHelp = hud.SharkHelp, UpButton = hud.Up.SceneObject,
         });
         hud.Minimap.AddComponent(new SharkMinimap { Player = rig.Root, Levels = levels.Levels, Dots = hud.MinimapDots });
         hud.Timeee.AddComponent(new Timer { Game_Controller_ = controllerObject, Modes = [mode] });

@@ -44,13 +44,7 @@ public static class SharkHud
         return hud;
     }
 
-    private static void BuildStatus(Scene scene, SharkHudParts hud)
-    {
-        hud.StatusCanvas = UiKit.Canvas(scene, "StatusCanvas", sortOrder: 5);
-        SceneObject frame = UiKit.Panel(hud.StatusCanvas, "TimePanel", UiKit.At(0.5f, 0f, 0f, 38f, 190f, 52f), radius: 16f);
-        UiKit.Label(frame, "Clock", "TIME", UiKit.At(0f, 0.5f, 34f, 0f, 60f, 40f), 18f, Palette.Sand);
-        hud.Timeee = UiKit.Label(frame, "Timeee", "", UiKit.At(1f, 0.5f, -62f, 0f, 110f, 44f), 32f).SceneObject;
-    }
+    private static void BuildStatus(Scene scene, SharkHudParts hud) => (hud.StatusCanvas, hud.Timeee) = PlayDialogues.Clock(scene);
 
     private static void BuildGeneral(SharkHudParts hud)
     {
@@ -104,15 +98,9 @@ public static class SharkHud
     // The objective label is the second child of the first child; the OK button is the dialogue's second child.
     private static void BuildObjective(SharkHudParts hud, GameController_Basic controller)
     {
-        hud.ObjectiveDialouge = UiKit.Dimmer(hud.DialogueCanvas, "ObjectiveDialouge");
-        SceneObject panel = UiKit.Panel(hud.ObjectiveDialouge, "Panel", UiKit.Centered(0f, -30f, 720f, 260f));
-        UiKit.Label(panel, "Title", "OBJECTIVE", UiKit.At(0.5f, 0f, 0f, 40f, 600f, 50f), 34f, Palette.Sand);
-        hud.ObjectiveText = UiKit.Label(panel, "ObjectiveText", "", UiKit.Centered(0f, 30f, 660f, 150f), 28f, align: TextAlign.Left);
-        UiKit.Button(hud.ObjectiveDialouge, "OK", "OK", UiKit.Centered(0f, 150f, 220f, 70f), Palette.Leaf)
-            .WithShortcut(ConfirmKey, "Enter", GamepadButton.FaceDown)
-            .OnClick(controller, nameof(GameController_Basic.ObjectiveDialogueOk_Button_Click));
+        (hud.ObjectiveDialouge, hud.ObjectiveText) =
+            PlayDialogues.Objective(hud.DialogueCanvas, controller, nameof(GameController_Basic.ObjectiveDialogueOk_Button_Click));
         hud.ObjectiveDialouge.AddComponent(new AudioSource { Clip = SharkContent.ObjectiveCall });
-        hud.ObjectiveDialouge.SetActive(false);
     }
 
     // The message is the second child of the first child, as the controller writes it.
