@@ -1,5 +1,4 @@
 using Bitewater.Engine;
-using Bitewater.Game.Content;
 using Bitewater.Game.Flow;
 using Bitewater.Game.Flow.Screens;
 using Bitewater.Game.Play.Scenes;

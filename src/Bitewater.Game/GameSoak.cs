@@ -1,10 +1,5 @@
 using Bitewater.Engine;
-using Bitewater.Game.Autoplay;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Modes.Hunt;
-using Bitewater.Game.Modes.Scuba;
-using Bitewater.Game.Modes.Shark;
-using Bitewater.Game.Play.Scenes;
 
 namespace Bitewater.Game;
 

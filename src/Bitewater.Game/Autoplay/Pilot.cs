@@ -1,9 +1,4 @@
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
-using Bitewater.Game.Modes.Hunt;
-using Bitewater.Game.Modes.Scuba;
-using Bitewater.Game.Modes.Shark;
-using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Autoplay;
 
@@ -16,10 +11,6 @@ public abstract class Pilot
 {
     /// <summary>Decides this frame's controls. Called once a frame while the play scene is up, paused or not.</summary>
     public abstract void Fly(Scene scene, PilotControls controls);
-
-    /// <summary>The close buttons of the tutorial and the objective dialogue of "GamePlay".</summary>
-    protected static readonly string[] GamePlayDialogues =
-        [nameof(GameController.TutorialCancel_Button_Click), nameof(GameController.ObjectiveDialogueOk_Button_Click)];
 
     /// <summary>Clicks the first shown of these dialogue buttons; true when one was.</summary>
     protected static bool DismissDialogues(PilotControls controls, string[] handlers)

@@ -1,9 +1,5 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
-using Bitewater.Game.Modes.Hunt;
-using Bitewater.Game.Modes.Scuba;
-using Bitewater.Game.Modes.Shark;
 
 namespace Bitewater.Game.Autoplay;
 

@@ -1,7 +1,4 @@
 using Bitewater.Engine;
-using Bitewater.Game.Modes.Hunt;
-using Bitewater.Game.Modes.Scuba;
-using Bitewater.Game.Modes.Shark;
 
 namespace Bitewater.Game.Flow;
 

@@ -1,9 +1,6 @@
 using System.Globalization;
 using Bitewater.Engine;
 using Bitewater.Game.Autoplay;
-using Bitewater.Game.Modes.Hunt;
-using Bitewater.Game.Modes.Scuba;
-using Bitewater.Game.Modes.Shark;
 
 namespace Bitewater.Game.Flow;
 

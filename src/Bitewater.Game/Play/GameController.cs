@@ -1,6 +1,5 @@
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Modes.Hunt;
 
 namespace Bitewater.Game.Play;
 
@@ -22,6 +21,9 @@ public sealed class GameController : PlayController
     public PlayerSet[] PlayerSets = [];
 
     protected override string RestartScene => SceneNames.GamePlay;
+
+    /// <summary>The close buttons of the tutorial and the objective dialogue, as a player (or a pilot) presses them.</summary>
+    public static readonly string[] DialogueButtons = [nameof(TutorialCancel_Button_Click), nameof(ObjectiveDialogueOk_Button_Click)];
 
     protected override void Awake() => Objective_or_Tutorial();
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Modes.Hunt;
 
 namespace Bitewater.Game.Play;
 

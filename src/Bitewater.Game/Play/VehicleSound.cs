@@ -1,5 +1,4 @@
 using Bitewater.Engine;
-using Bitewater.Game.Modes.Hunt;
 
 namespace Bitewater.Game.Play;
 

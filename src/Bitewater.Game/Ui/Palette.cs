@@ -1,5 +1,4 @@
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
 
 namespace Bitewater.Game.Ui;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
 
 namespace Bitewater.Game.Ui;
 

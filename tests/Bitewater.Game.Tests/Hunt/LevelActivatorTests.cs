@@ -1,3 +1,4 @@
+using Bitewater.Game.Modes.Scuba;
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
 using Bitewater.Game.Modes.Hunt;

@@ -1,5 +1,4 @@
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
 using Bitewater.Game.Ui;
 
 namespace Bitewater.Game.Flow.Screens;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Content;
-using Bitewater.Game.Modes.Hunt.Scenes;
 using Bitewater.Game.Ui;
 
 namespace Bitewater.Game.Flow.Screens;

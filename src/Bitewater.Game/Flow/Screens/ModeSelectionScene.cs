@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Content;
 using Bitewater.Game.Ui;
 
 namespace Bitewater.Game.Flow.Screens;

@@ -1,5 +1,4 @@
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
 
 namespace Bitewater.Game.Kits.FirstPerson;
 
@@ -16,6 +15,8 @@ public sealed class WeaponSet : Script
     public Gun?[] Slots = new Gun?[SlotCount];
     /// <summary>The designer's first weapon, for a stored name the slot table does not know.</summary>
     public int DefaultSlot = 2;
+    /// <summary>The saved key that names the gun to start with; empty starts with the default slot.</summary>
+    public string SelectionKey = "";
 
     private IFirstPersonInput? controls;
     private bool lastSlot2Request;
@@ -40,7 +41,7 @@ public sealed class WeaponSet : Script
     protected override void Start()
     {
         controls = SceneObject.GetComponentInParent<IFirstPersonInput>();
-        int slot = SlotForSelection(Settings.GetString(SavedKeys.SelectedGun), DefaultSlot);
+        int slot = SelectionKey.Length > 0 ? SlotForSelection(Settings.GetString(SelectionKey), DefaultSlot) : DefaultSlot;
         if (SlotAt(slot) == null) slot = SlotAt(DefaultSlot) != null ? DefaultSlot : NextOccupied(-1);
         for (int i = 0; i < Slots.Length; i++)
             if (Slots[i] != null && i != slot) Slots[i]!.SceneObject.SetActive(false);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Kits.FirstPerson;
-using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Modes.Hunt;
 

@@ -1,6 +1,5 @@
 using Bitewater.Engine;
 using Bitewater.Game.Kits.FirstPerson;
-using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Modes.Hunt;
 

@@ -1,4 +1,3 @@
-using Bitewater.Engine;
 using Bitewater.Game.Content;
 using Bitewater.Game.Flow;
 using Bitewater.Game.Flow.Screens;

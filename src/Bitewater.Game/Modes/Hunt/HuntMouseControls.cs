@@ -1,5 +1,4 @@
 using Bitewater.Engine;
-using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Modes.Hunt;
 

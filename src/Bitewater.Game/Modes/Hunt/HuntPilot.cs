@@ -1,10 +1,8 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Kits.FirstPerson;
 using Bitewater.Game.Autoplay;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Modes.Scuba;
-using Bitewater.Game.Modes.Shark;
+using Bitewater.Game.Kits.FirstPerson;
 using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Modes.Hunt;
@@ -32,7 +30,7 @@ public sealed class HuntPilot : Pilot
 
     public override void Fly(Scene scene, PilotControls controls)
     {
-        if (DismissDialogues(controls, GamePlayDialogues)) return;
+        if (DismissDialogues(controls, GameController.DialogueButtons)) return;
         if (!Find(scene)) return;
         InputState input = controls.Runtime.Input;
         // Nothing to do until the mouse looks (play has begun and nothing is paused).

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Modes.Hunt;
 

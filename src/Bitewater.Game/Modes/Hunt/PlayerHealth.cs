@@ -1,6 +1,5 @@
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Modes.Hunt;
 

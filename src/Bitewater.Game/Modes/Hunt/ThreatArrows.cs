@@ -1,8 +1,7 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Kits.FirstPerson;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Play;
+using Bitewater.Game.Kits.FirstPerson;
 
 namespace Bitewater.Game.Modes.Hunt;
 

@@ -2,8 +2,6 @@ using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Autoplay;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Modes.Hunt;
-using Bitewater.Game.Modes.Shark;
 using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Modes.Scuba;
@@ -30,7 +28,7 @@ public sealed class ScubaPilot : Pilot
 
     public override void Fly(Scene scene, PilotControls controls)
     {
-        if (DismissDialogues(controls, GamePlayDialogues)) return;
+        if (DismissDialogues(controls, GameController.DialogueButtons)) return;
         if (wariness < 0f) wariness = 0.85f + 0.3f * controls.Random.Value;
         if (diver == null && PilotHandles.Of<ScubaPilotHandles>(scene) is { } handles)
             (diver, levels, cameras, up, down) = (handles.Diver, handles.Levels, handles.Cameras, handles.Up, handles.Down);

@@ -2,8 +2,6 @@ using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Autoplay;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Modes.Hunt;
-using Bitewater.Game.Modes.Scuba;
 using Bitewater.Game.Modes.Shark.Scenes;
 
 namespace Bitewater.Game.Modes.Shark;

@@ -1,7 +1,4 @@
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
-using Bitewater.Game.Flow.Screens;
-using Bitewater.Game.Modes.Hunt;
 using Bitewater.Game.Ui;
 
 namespace Bitewater.Game.Play.Scenes;

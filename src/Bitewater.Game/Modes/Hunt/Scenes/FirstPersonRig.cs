@@ -1,8 +1,8 @@
 using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Content;
+using Bitewater.Game.Flow;
 using Bitewater.Game.Kits.FirstPerson;
-using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Modes.Hunt.Scenes;
 
@@ -62,6 +62,7 @@ public static class FirstPersonRig
         SceneObject weapons = scene.CreateObject(WeaponsName, eye);
         var set = weapons.AddComponent<WeaponSet>();
         set.DefaultSlot = PistolSlot;
+        set.SelectionKey = SavedKeys.SelectedGun;
 
         Gun pistol = AddGun(scene, weapons, "M1911", GunModels.M1911(), new Vector3(0.2f, -0.25f, 0.5f));
         Tune(pistol, GunSpecs.M1911, clipByName);

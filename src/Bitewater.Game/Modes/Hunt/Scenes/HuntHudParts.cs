@@ -1,5 +1,4 @@
 using Bitewater.Engine;
-using Bitewater.Game.Content;
 
 namespace Bitewater.Game.Modes.Hunt.Scenes;
 

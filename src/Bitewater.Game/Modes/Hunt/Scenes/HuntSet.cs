@@ -2,8 +2,6 @@ using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Autoplay;
 using Bitewater.Game.Content;
-using Bitewater.Game.Kits.FirstPerson;
-using Timer = Bitewater.Game.Play.Timer;
 using Bitewater.Game.Flow;
 using Bitewater.Game.Play;
 using Bitewater.Game.Play.Scenes;

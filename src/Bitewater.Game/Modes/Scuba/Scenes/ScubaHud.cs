@@ -1,6 +1,4 @@
 using Bitewater.Engine;
-using Bitewater.Game.Flow;
-using Bitewater.Game.Modes.Hunt;
 using Bitewater.Game.Play;
 using Bitewater.Game.Play.Scenes;
 using Bitewater.Game.Ui;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Bitewater.Engine;
-using Bitewater.Game.Content;
-using Bitewater.Game.Flow;
 
 namespace Bitewater.Game.Modes.Scuba.Scenes;
 

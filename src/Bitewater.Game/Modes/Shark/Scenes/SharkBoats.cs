@@ -2,7 +2,6 @@ using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Content;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Modes.Hunt;
 using Bitewater.Game.Play;
 
 namespace Bitewater.Game.Modes.Shark.Scenes;

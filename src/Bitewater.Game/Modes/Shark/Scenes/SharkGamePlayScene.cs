@@ -2,10 +2,10 @@ using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Autoplay;
 using Bitewater.Game.Content;
-using FocusPause = Bitewater.Game.Play.FocusPause;
-using Timer = Bitewater.Game.Play.Timer;
 using Bitewater.Game.Flow;
 using Bitewater.Game.Ui;
+using FocusPause = Bitewater.Game.Play.FocusPause;
+using Timer = Bitewater.Game.Play.Timer;
 
 namespace Bitewater.Game.Modes.Shark.Scenes;
 

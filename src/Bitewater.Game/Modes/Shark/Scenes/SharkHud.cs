@@ -1,6 +1,5 @@
 using Bitewater.Engine;
 using Bitewater.Game.Play.Scenes;
-using Bitewater.Game.Flow;
 using Bitewater.Game.Ui;
 
 namespace Bitewater.Game.Modes.Shark.Scenes;

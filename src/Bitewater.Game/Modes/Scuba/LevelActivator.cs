@@ -1,8 +1,7 @@
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
-using Bitewater.Game.Play;
 
-namespace Bitewater.Game.Modes.Hunt;
+namespace Bitewater.Game.Modes.Scuba;
 
 /// <summary>The scuba level switch: turns on the level group of the chosen scuba level (its children, in level order).</summary>
 public sealed class LevelActivator : Script
