@@ -104,7 +104,7 @@ public static partial class WindowBenchCommand
         host.Load(c.Scene);
         host.Step(120);
         Scene? scene = host.Runtime.ActiveScene;
-        Engine.Camera? camera = scene?.MainCamera;
+        Engine.Rendering.Camera? camera = scene?.MainCamera;
         if (scene == null || camera == null) return double.NaN;
 
         const int width = 1280, height = 720;

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Audio;
 
 /// <summary>A sound: mono 16-bit samples at a sample rate. Its length lets the engine know when it stops playing.</summary>
 public sealed class AudioClip

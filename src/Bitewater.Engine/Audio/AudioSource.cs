@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Core;
+
+namespace Bitewater.Engine.Audio;
 
 /// <summary>A sound source on an object: its own clip (play, stop, loop, pitch) and one-shot clips on top.</summary>
 public sealed class AudioSource : Component

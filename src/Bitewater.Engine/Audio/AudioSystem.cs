@@ -1,10 +1,13 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Time;
+
+namespace Bitewater.Engine.Audio;
 
 /// <summary>
 /// Plays clips on voices and tracks which are still sounding, from each clip's length and pitch, in unscaled time.
 /// That keeps "is playing" right with no sound device and headless.
 /// </summary>
-public sealed class AudioSystem
+public sealed class AudioSystem : IRuntimeSystem
 {
     private struct Voice
     {
@@ -102,6 +105,10 @@ public sealed class AudioSystem
             }
         }
     }
+
+    void IRuntimeSystem.AfterInput(Scene? scene) => Tick();
+
+    void IRuntimeSystem.SceneChanging(Scene? old) => StopAll();
 
     internal void StopAll()
     {

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Audio;
 
 /// <summary>Where sound goes: the speaker, or nowhere. The engine keeps time itself, so a silent output changes nothing else.</summary>
 public interface ISoundOutput

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Audio;
 
 /// <summary>A synthesised clip: 16-bit PCM samples, interleaved when there is more than one channel.</summary>
 public sealed class SoundData

@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Procedural;
+
+namespace Bitewater.Engine.Audio;
 
 /// <summary>
 /// Small deterministic DSP for sounds made at start-up: generators make float buffers in -1..1, the shaping

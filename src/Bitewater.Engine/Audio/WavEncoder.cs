@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Audio;
 
 /// <summary>Writes 16-bit PCM WAV: the 44-byte RIFF header, then the little-endian samples.</summary>
 public static class WavEncoder

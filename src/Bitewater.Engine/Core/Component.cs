@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Core;
 
 /// <summary>
 /// Something attached to a <see cref="SceneObject"/>: a script, a collider, a sound source, a UI element.

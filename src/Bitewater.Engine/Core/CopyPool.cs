@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Core;
 
 /// <summary>
 /// The scene's removed copies of templates, kept per template for <see cref="Runtime.Instantiate(SceneObject, System.Numerics.Vector3, System.Numerics.Quaternion, bool)"/>

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Core;
 
 /// <summary>The debug log: progress lines of the game, and engine errors. Kept in memory and offered to a listener.</summary>
 public sealed class DebugLog

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Core;
 
 /// <summary>
 /// Euler angles in degrees: x = pitch, y = yaw, z = roll, applied roll, then pitch, then yaw.

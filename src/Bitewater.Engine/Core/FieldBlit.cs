@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Core;
 
 /// <summary>
 /// Copies the instance fields of one object onto another of the same type without allocating: a pooled copy is

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Core;
 
 /// <summary>The engine's seeded random source; the same seed gives the same game.</summary>
 public sealed class GameRandom

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Core;
 
 /// <summary>
 /// Keeps one script's fault from stopping the frame: a hook that throws ends there, is logged once

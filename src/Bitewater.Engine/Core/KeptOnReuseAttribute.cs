@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Core;
 
 /// <summary>
 /// On a component's field: a pooled copy keeps its own object in this field when it is reused, and the component's

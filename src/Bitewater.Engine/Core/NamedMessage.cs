@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Core;
 
 /// <summary>
 /// Calls a script's public method by name. Each (type, name) is looked up once and turned into a typed

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Core;
 
 /// <summary>
 /// Deep copies of templates: the subtree is cloned with its components' field values, and every reference
@@ -30,12 +30,9 @@ internal static class ObjectCloner
         var components = new Dictionary<Component, Component>();
         SceneObject root = CopyTree(template, objects, components);
         foreach (Component copy in components.Values) Remap(copy, objects, components);
-        Script MapScript(Script s) => components.TryGetValue(s, out Component? m) ? (Script)m : s;
+        Component MapComponent(Component c) => components.TryGetValue(c, out Component? m) ? m : c;
         foreach (Component copy in components.Values)
-        {
-            if (copy is Button button) button.RemapBindings(MapScript);
-            else if (copy is HoldButton hold) hold.RemapBindings(MapScript);
-        }
+            if (copy is IRemapsCopiedReferences remaps) remaps.RemapCopiedReferences(MapComponent);
         foreach (Component copy in components.Values) copy.OnCopied();
         return new PooledCopy(template, root, objects, components);
     }

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Core;
 
 /// <summary>
 /// A copy of a template kept for reuse: its root, and which of its objects and components stands for which of the

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Core;
 
 /// <summary>
 /// Values that outlive a scene but not the run: one instance per type, made on first use and kept across scene

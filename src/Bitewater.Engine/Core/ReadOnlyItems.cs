@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Core;
 
 /// <summary>
 /// A read-only view of an object's children or components. Its foreach enumerator is a struct,

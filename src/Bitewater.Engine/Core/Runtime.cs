@@ -1,15 +1,22 @@
 using System.Numerics;
+using Bitewater.Engine.Input;
+using Bitewater.Engine.Platform;
+using Bitewater.Engine.Settings;
+using Bitewater.Engine.Time;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Core;
 
 /// <summary>
-/// The running game: its services and the frame loop. One frame is one fixed 1/60 s tick:
+/// The running game: its core services and the frame loop. One frame is one fixed 1/60 s tick:
 /// input, physics steps, starts, updates, sequences and delayed calls, late work, (draw), then the end of frame
-/// where destroyed objects go and a requested scene is loaded.
+/// where destroyed objects go and a requested scene is loaded. The systems above the core (the UI, sound, screen
+/// effects, physics, animations) are registered with it by whoever composes the game and run at their points of the frame.
 /// </summary>
 public sealed class Runtime
 {
     private readonly List<SceneObject> pendingDestroy = new();
+    private readonly List<IRuntimeSystem> systems = new();
+    private readonly PartSet parts = new();
     private string? requestedScene;
     private int requestedIndex = -1;
     private bool quitRequested;
@@ -29,10 +36,6 @@ public sealed class Runtime
         Random = new GameRandom(seed);
         Sequences = new SequenceRunner(this);
         DelayedCalls = new DelayedCalls(this);
-        Audio = new AudioSystem(Time);
-        Effects = new ScreenEffects(Time);
-        Ui = new UiSystem(this);
-        VirtualInput = new VirtualInput(Input);
     }
 
     public SceneCatalogue Catalogue { get; }
@@ -46,14 +49,8 @@ public sealed class Runtime
     public int Seed { get; }
     public GameTime Time { get; } = new();
     public InputState Input { get; } = new();
-    public AudioSystem Audio { get; }
-    public ScreenEffects Effects { get; }
     /// <summary>The window the settings ask for.</summary>
     public WindowMode Window { get; } = new();
-    public UiSystem Ui { get; }
-    /// <summary>The on-screen sticks' and look pad's named axes.</summary>
-    public VirtualInput VirtualInput { get; }
-    internal Animations Animations { get; } = new();
     public SequenceRunner Sequences { get; }
     public DelayedCalls DelayedCalls { get; }
     /// <summary>What outlives a scene load: flags the game keeps for the whole run.</summary>
@@ -70,6 +67,22 @@ public sealed class Runtime
 
     /// <summary>Told after each scene load, with the scene's name (the program's --log prints it).</summary>
     public event Action<Scene>? SceneLoaded;
+
+    // ---- Systems ---------------------------------------------------------------------------
+
+    /// <summary>Adds a part of the game (a system, or a service such as the on-screen axes), one of each type.
+    /// A part that is an <see cref="IRuntimeSystem"/> joins the frame after those added before it.</summary>
+    public T Register<T>(T part) where T : class
+    {
+        if (parts.Find<T>() != null) throw new InvalidOperationException($"a {typeof(T).Name} is already registered");
+        parts.Set(part);
+        if (part is IRuntimeSystem system) systems.Add(system);
+        return part;
+    }
+
+    /// <summary>The registered part of that type; the systems' own properties on the runtime read it.</summary>
+    public T Get<T>() where T : class =>
+        parts.Find<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} is registered with this runtime");
 
     // ---- Scenes ----------------------------------------------------------------------------
 
@@ -111,9 +124,10 @@ public sealed class Runtime
 
     private Scene SwapScene(int index)
     {
-        if (ActiveScene != null)
+        Scene? old = ActiveScene;
+        if (old != null)
         {
-            ActiveScene.TearDown();
+            old.TearDown();
             pendingDestroy.Clear();
         }
         // Cleared after the teardown: a scene asked for by the old scene's leaving hooks goes with it.
@@ -122,14 +136,13 @@ public sealed class Runtime
         fallbackAt = double.PositiveInfinity;
         Sequences.Clear();
         DelayedCalls.Clear();
-        Effects.Clear();
-        Ui.Reset();
         // A new scene starts with the cursor free; a scene that wants the mouse to look asks again.
         Input.WantsCursorCaptured = false;
         Faults.ForgetScripts();
-        Audio.StopAll();
+        for (int i = 0; i < systems.Count; i++) systems[i].SceneChanging(old);
         SceneDefinition definition = Catalogue[index];
         var scene = new Scene(this, definition.Name, index);
+        for (int i = 0; i < systems.Count; i++) systems[i].SceneCreated(scene);
         ActiveScene = scene;
         definition.Build(scene);
         scene.GoLive();
@@ -190,22 +203,20 @@ public sealed class Runtime
         Scene? scene = ActiveScene;
         Time.BeginFrame(GameTime.FrameSeconds);
         Input.BeginFrame(InputSource, Time);
-        Audio.Tick();
-        Effects.Tick();
+        for (int i = 0; i < systems.Count; i++) systems[i].AfterInput(scene);
         if (scene == null) return;
-        Ui.Process(scene);
 
         while (Time.PhysicsAccumulator + 1e-9 >= GameTime.FixedDeltaTime)
         {
             Time.PhysicsAccumulator -= GameTime.FixedDeltaTime;
             scene.RunFixedUpdates();
-            scene.Physics.Step(GameTime.FixedDeltaTime);
+            for (int i = 0; i < systems.Count; i++) systems[i].PhysicsStep(scene, GameTime.FixedDeltaTime);
         }
         scene.RunStarts();
         scene.RunUpdates();
         Sequences.Tick(Time);
         DelayedCalls.Tick(Time);
-        Animations.Tick(Time);
+        for (int i = 0; i < systems.Count; i++) systems[i].BeforeLateUpdate(scene);
         scene.RunLateUpdates();
     }
 

@@ -1,8 +1,8 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Core;
 
 /// <summary>
-/// The loaded scene: its root objects, every script on them, its physics world, cameras and look.
-/// While a scene is being built no hooks run; when it goes live every active object gets its creation hooks.
+/// The loaded scene: its root objects, every script on them, and what the runtime's systems keep for it (its physics
+/// world, its look). While a scene is being built no hooks run; when it goes live every active object gets its creation hooks.
 /// </summary>
 public sealed class Scene
 {
@@ -11,6 +11,7 @@ public sealed class Scene
     private readonly List<Script> pendingStart = new();
     private readonly Stack<List<(SceneObject, bool)>> changeLists = new();
     private bool building = true;
+    private readonly PartSet parts = new();
 
     /// <summary>Removed copies of templates waiting to be reused.</summary>
     internal CopyPool Pool { get; } = new();
@@ -20,7 +21,6 @@ public sealed class Scene
         Runtime = runtime;
         Name = name;
         BuildIndex = buildIndex;
-        Physics = new PhysicsWorld(this);
         LoadedAt = runtime.Time.UnscaledTime;
     }
 
@@ -32,23 +32,24 @@ public sealed class Scene
     public int BuildIndex { get; }
     public IReadOnlyList<SceneObject> Roots => roots;
     public IReadOnlyList<Script> Scripts => scripts;
-    public PhysicsWorld Physics { get; }
-
-    /// <summary>The sky, fog and light of the scene.</summary>
-    public SceneEnvironment Environment { get; } = new();
-
-    /// <summary>The camera the 3D view is drawn from; the first enabled camera marked main.</summary>
-    public Camera? MainCamera
-    {
-        get
-        {
-            Camera? found = null;
-            foreach (SceneObject root in roots) found ??= FindMainCamera(root);
-            return found;
-        }
-    }
 
     internal bool TearingDown { get; set; }
+
+    /// <summary>Where live colliders are kept; the physics system sets its world here.</summary>
+    internal IColliderWorld? Colliders { get; set; }
+
+    /// <summary>What a system keeps for this scene, or null; the systems' own properties on the scene read it.</summary>
+    public T? FindPart<T>() where T : class => parts.Find<T>();
+
+    /// <summary>The part of that type, made on first ask.</summary>
+    public T GetOrAddPart<T>() where T : class, new()
+    {
+        T? part = parts.Find<T>();
+        if (part == null) parts.Set(part = new T());
+        return part;
+    }
+
+    public void SetPart<T>(T part) where T : class => parts.Set(part);
 
     /// <summary>Creates an object at the root of the scene, or under a parent.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)
@@ -264,7 +265,6 @@ public sealed class Scene
         roots.Clear();
         scripts.Clear();
         pendingStart.Clear();
-        Physics.Clear();
     }
 
     // ---- Look-ups ---------------------------------------------------------------------------
@@ -320,18 +320,5 @@ public sealed class Scene
         if (!obj.ActiveInHierarchy) return;
         if (obj.Tag == tag && !obj.IsDestroyed) results.Add(obj);
         for (int i = 0; i < obj.ChildCount; i++) CollectTag(obj.Children[i], tag, results);
-    }
-
-    private static Camera? FindMainCamera(SceneObject obj)
-    {
-        if (!obj.ActiveInHierarchy) return null;
-        Camera? cam = obj.GetComponent<Camera>();
-        if (cam != null && cam.IsLive && cam.IsMain) return cam;
-        for (int i = 0; i < obj.ChildCount; i++)
-        {
-            Camera? found = FindMainCamera(obj.Children[i]);
-            if (found != null) return found;
-        }
-        return null;
     }
 }

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Core;
 
 /// <summary>A scene of the build: its name and the code that lays it out.</summary>
 public sealed record SceneDefinition(string Name, Action<Scene> Build)

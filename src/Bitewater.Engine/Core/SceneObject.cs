@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Core;
 
 /// <summary>
 /// An object of the loaded scene: name, tag, activation, a transform in a hierarchy, and components.

@@ -1,4 +1,8 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Input;
+using Bitewater.Engine.Settings;
+using Bitewater.Engine.Time;
+
+namespace Bitewater.Engine.Core;
 
 /// <summary>
 /// A behaviour on a scene object. The engine calls its hooks from the frame loop:

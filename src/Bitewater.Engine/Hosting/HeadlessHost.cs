@@ -1,6 +1,10 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Input;
+using Bitewater.Engine.Settings;
+using Bitewater.Engine.UI;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Hosting;
 
 /// <summary>
 /// Runs the game with no window: fixed 1/60 s frames stepped by the caller. Tests and --headless drive it.
@@ -9,7 +13,7 @@ public sealed class HeadlessHost
 {
     public HeadlessHost(SceneCatalogue catalogue, SettingsStore? store = null, int seed = 0, bool strict = true)
     {
-        Runtime = new Runtime(catalogue, store ?? SettingsStore.InMemory(), seed: seed);
+        Runtime = GameRuntime.Create(catalogue, store ?? SettingsStore.InMemory(), seed: seed);
         Runtime.Faults.Strict = strict;
         Runtime.InputSource = Input;
     }

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Input;
+using Bitewater.Engine.Time;
+using Bitewater.Engine.UI;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Hosting;
 
 /// <summary>
 /// A seeded monkey for soak runs: taps and holds shown controls, touches and drags at random points, holds keys and

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Bitewater.Engine.Input;
+using Bitewater.Engine.Time;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Hosting;
 
 /// <summary>Input given by code (tests, scripted runs): events queued now reach the state on the next frame.</summary>
 public sealed class QueuedInput : IInputSource

@@ -1,4 +1,9 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Input;
+using Bitewater.Engine.Settings;
+using Bitewater.Engine.UI;
+
+namespace Bitewater.Engine.Hosting;
 
 /// <summary>
 /// Runs the game headless under a <see cref="Monkey"/> for a while and watches for what must never happen: a hook

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Hosting;
 
 /// <summary>How a soak run went: where the monkey got, and every fault, error and dead end it met.</summary>
 public sealed class SoakReport

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Hosting;
 
 /// <summary>
 /// What steady frames allocate on this thread, for tests and benchmarks. Caches the whole process shares (message

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Input;
 
 /// <summary>The input events of one frame in the order they reached the state; filled only while recording.</summary>
 public sealed class InputJournal

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Input;
 
 /// <summary>A named button of the input settings: any of its keys, or a gamepad button.</summary>
 public sealed record InputButton(string Name, Key[] Keys, GamepadButton Gamepad = GamepadButton.None);

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Bitewater.Engine.Time;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Input;
 
 /// <summary>
 /// This frame's input: keys held, down and up this frame (a press and release inside one frame still counts as

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Input;
 
 /// <summary>
 /// A keyboard key. The numbers are raylib's KeyboardKey values (the GLFW key codes), so the window

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Input;
 
 /// <summary>Key names as written in input scripts and shown on the HUD.</summary>
 public static class KeyNames

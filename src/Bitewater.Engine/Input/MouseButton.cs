@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Input;
 
 /// <summary>A mouse button, numbered as raylib numbers them.</summary>
 public enum MouseButton

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Input;
 
 /// <summary>Gamepad button names as the HUD shows them, in the common layout's letters.</summary>
 public static class PadNames

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Input;
 
 public enum TouchPhase { Began, Moved, Stationary, Ended }
 

@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Core;
+
+namespace Bitewater.Engine.Kits;
 
 /// <summary>
 /// The clip player: clips by name, played at once or cross-faded, each with its own speed. It advances in game

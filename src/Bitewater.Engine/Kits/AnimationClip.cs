@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Core;
+
+namespace Bitewater.Engine.Kits;
 
 /// <summary>
 /// A clip: a name, a length in seconds, what happens at its end, and the code that poses an object and its

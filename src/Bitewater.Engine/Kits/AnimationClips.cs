@@ -1,6 +1,7 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Kits;
 
 /// <summary>Small looping clips for menus and props: a steady spin and a gentle bob.</summary>
 public static class AnimationClips

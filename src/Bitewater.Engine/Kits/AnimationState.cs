@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Kits;
 
 /// <summary>One clip of an <see cref="Animation"/> player: its time, speed and blend weight.</summary>
 public sealed class AnimationState

@@ -1,7 +1,10 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Time;
 
-/// <summary>The live animation players of the running game; the frame loop advances them after the updates.</summary>
-internal sealed class Animations
+namespace Bitewater.Engine.Kits;
+
+/// <summary>The live animation players of the running game, advanced after the timed sequences and delayed calls.</summary>
+internal sealed class Animations : IRuntimeSystem
 {
     private readonly List<IAnimated> live = new();
 
@@ -13,6 +16,8 @@ internal sealed class Animations
     }
 
     public void Unregister(IAnimated player) => live.Remove(player);
+
+    void IRuntimeSystem.BeforeLateUpdate(Scene scene) => Tick(scene.Runtime.Time);
 
     public void Tick(GameTime time)
     {

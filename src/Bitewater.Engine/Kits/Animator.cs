@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Core;
+
+namespace Bitewater.Engine.Kits;
 
 /// <summary>
 /// The animation state machine: states with clips, a default state, and transitions on boolean parameters.

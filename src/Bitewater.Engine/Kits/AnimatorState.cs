@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Kits;
 
 /// <summary>A state of an <see cref="Animator"/>: the clip it plays and how fast. Built with the scene and shared by copies.</summary>
 public sealed class AnimatorState

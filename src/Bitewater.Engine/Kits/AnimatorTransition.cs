@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Kits;
 
 /// <summary>
 /// A way from one state (or from any state) to another, taken when every condition on the boolean parameters

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Kits;
 
 /// <summary>
 /// Trails a target from behind: <see cref="Distance"/> back along its heading and <see cref="Height"/> above it,

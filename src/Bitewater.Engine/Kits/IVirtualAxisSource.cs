@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Kits;
 
 /// <summary>An on-screen control that serves named axes to <see cref="VirtualInput"/> while it is live.</summary>
 public interface IVirtualAxisSource

@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Input;
+
+namespace Bitewater.Engine.Kits;
 
 /// <summary>-1, 0 or +1 from two sets of keys, as the desktop stand-ins of the on-screen controls read them.</summary>
 internal static class KeyAxis

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Input;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Kits;
 
 /// <summary>
 /// A region of the screen (the right half in the hunt) where dragging a finger looks around: the axes are this

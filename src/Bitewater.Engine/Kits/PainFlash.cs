@@ -1,4 +1,7 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Rendering;
+
+namespace Bitewater.Engine.Kits;
 
 /// <summary>
 /// The red damage overlay: a copy of a template carrying this is placed in the scene, flashes a tinted texture

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Kits;
 
 /// <summary>
 /// Moves its object along a designer path at a steady speed in game time, turning to face the way it goes.

@@ -1,10 +1,14 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Rendering;
+using Bitewater.Engine.Time;
+
+namespace Bitewater.Engine.Kits;
 
 /// <summary>
 /// The full-screen layers drawn over the view: fades to and from black, pain flashes, and the view shake that
 /// stands in for vibration on the desktop. They run in game time.
 /// </summary>
-public sealed class ScreenEffects
+public sealed class ScreenEffects : IRuntimeSystem
 {
     private readonly GameTime time;
     private readonly List<FadeRequest> fades = new();
@@ -129,6 +133,10 @@ public sealed class ScreenEffects
             if (fades.Count > 0) fades[0].StartedAt = current.StartedAt + current.Duration;
         }
     }
+
+    void IRuntimeSystem.AfterInput(Scene? scene) => Tick();
+
+    void IRuntimeSystem.SceneChanging(Scene? old) => Clear();
 
     internal void Clear()
     {

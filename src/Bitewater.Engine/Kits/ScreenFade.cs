@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Core;
+
+namespace Bitewater.Engine.Kits;
 
 /// <summary>
 /// The camera fade: adding it to an object adds the full-screen fade layer. Fades run in game time, and fades

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Physics;
+using Bitewater.Engine.Time;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Kits;
 
 /// <summary>
 /// Swims a character in water. Once a physics step it is handed a world-space move (up to about 1.41 long with

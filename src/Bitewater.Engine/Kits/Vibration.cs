@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Core;
+
+namespace Bitewater.Engine.Kits;
 
 /// <summary>The device's vibration. A desktop has no motor, so the view gives a short shake as well.</summary>
 public static class Vibration

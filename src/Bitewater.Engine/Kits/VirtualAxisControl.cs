@@ -1,6 +1,8 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.UI;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Kits;
 
 /// <summary>
 /// An on-screen control that serves two named axes while live: it keeps the one finger that pressed it until

@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Input;
+
+namespace Bitewater.Engine.Kits;
 
 /// <summary>
 /// The named axes of the on-screen controls ("H1", "V1" of the joystick, "Horizontal", "Vertical" of the look pad).

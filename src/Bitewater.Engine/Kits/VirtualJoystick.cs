@@ -1,6 +1,9 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Input;
+using Bitewater.Engine.UI;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Kits;
 
 /// <summary>
 /// The on-screen stick: a finger pressing inside its rect drags the knob, and the axes are the knob's offset

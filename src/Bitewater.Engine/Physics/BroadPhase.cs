@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Physics;
 
 /// <summary>
 /// Finds the pairs whose bounding boxes meet. Trying every pair is the reference; with many colliders a sweep

@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Core;
+
+namespace Bitewater.Engine.Physics;
 
 /// <summary>A capsule standing along the object's up axis.</summary>
 public sealed class CapsuleCollider : Collider

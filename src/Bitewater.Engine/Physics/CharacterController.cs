@@ -1,6 +1,7 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Physics;
 
 [Flags]
 public enum CollisionFlags { None = 0, Sides = 1, Above = 2, Below = 4 }

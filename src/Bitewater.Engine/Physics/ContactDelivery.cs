@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Core;
+
+namespace Bitewater.Engine.Physics;
 
 /// <summary>
 /// Tells the scripts of both sides about a step's contact and trigger events, in order. Each side hears it on the

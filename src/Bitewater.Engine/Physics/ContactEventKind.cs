@@ -1,3 +1,3 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Physics;
 
 internal enum ContactEventKind : byte { CollisionEnter, CollisionStay, CollisionExit, TriggerEnter, TriggerExit }

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Physics;
 
 /// <summary>
 /// Remembers which pairs touched in the last step and turns this step's pairs into begin, stay and end events

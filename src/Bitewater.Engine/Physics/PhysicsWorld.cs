@@ -1,6 +1,7 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Physics;
 
 /// <summary>
 /// The colliders of one scene: bodies move, overlaps become contact and trigger events, rays are cast.
@@ -14,7 +15,7 @@ namespace Bitewater.Engine;
 /// an end.
 /// </para>
 /// </summary>
-public sealed class PhysicsWorld
+public sealed class PhysicsWorld : IColliderWorld
 {
     /// <summary>Shapes this close count as touching, so a body pushed out of another to rest against it keeps its contact.</summary>
     public const float ContactOffset = 0.01f;
@@ -60,6 +61,9 @@ public sealed class PhysicsWorld
         collider.Registration = 0;
         colliders.Remove(collider);
     }
+
+    void IColliderWorld.Register(Collider collider) => Register(collider);
+    void IColliderWorld.Unregister(Collider collider) => Unregister(collider);
 
     internal void RegisterBody(Rigidbody body)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Physics;
 
 public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
 {

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Physics;
 
 /// <summary>A physics body. Dynamic bodies move by their velocity each physics step; kinematic ones are moved by scripts.</summary>
 public sealed class Rigidbody : Component

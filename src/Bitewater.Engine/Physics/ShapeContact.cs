@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Physics;
 
 /// <summary>
 /// How two shapes A and B meet: the gap between them (negative while they overlap), the unit normal that pushes

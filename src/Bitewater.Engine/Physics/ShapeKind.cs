@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Physics;
 
 /// <summary>The three shapes the overlap and ray tests know; a character controller is a capsule.</summary>
 internal enum ShapeKind : byte { Sphere, Box, Capsule }

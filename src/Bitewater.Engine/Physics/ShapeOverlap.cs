@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Physics;
 
 /// <summary>
 /// Gap, normal and touching point between two placed shapes. Spheres and capsules reduce to the nearest points of

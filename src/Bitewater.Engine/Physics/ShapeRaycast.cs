@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Physics;
 
 /// <summary>
 /// Where a ray (unit direction) first enters a placed shape. A ray that starts inside a shape does not hit it,

@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Core;
+
+namespace Bitewater.Engine.Physics;
 
 public sealed class SphereCollider : Collider
 {

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Physics;
 
 /// <summary>A collider's extent along the sweep axis; sorted by its start, ties by list place so the order never varies.</summary>
 internal struct SweepEntry : IComparable<SweepEntry>

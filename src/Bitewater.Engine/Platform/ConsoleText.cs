@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Platform;
 
 /// <summary>
 /// Makes outside text (a script's line, a file name, a value from the command line or a file) safe to

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Platform;
 
 /// <summary>What the game asks of the device: vibration, the screen sleep time-out, links, and quitting.</summary>
 public interface IPlatform

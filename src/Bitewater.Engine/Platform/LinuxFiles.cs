@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Platform;
 
 /// <summary>
 /// The few file facts .NET does not give: whether a path is an ordinary file, and a flush of a

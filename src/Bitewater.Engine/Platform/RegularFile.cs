@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Platform;
 
 /// <summary>
 /// Reads a file named from outside (an input script, the settings file) whole, but only an ordinary

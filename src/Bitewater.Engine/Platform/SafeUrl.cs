@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Platform;
 
 /// <summary>
 /// Decides which addresses may go to the system browser: absolute http and https addresses with a

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Platform;
 
 /// <summary>
 /// The window the game asks for: full screen or a window of a size. The window backend applies each new ask;

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Procedural;
 
 /// <summary>Integer hashing for seeded, position-based content (noise lattices, colour jitter).</summary>
 public static class Hash

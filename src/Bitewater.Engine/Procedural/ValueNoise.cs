@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Procedural;
 
 /// <summary>Smooth 2D value noise for terrain and colour variation. Deterministic for a seed.</summary>
 public static class ValueNoise

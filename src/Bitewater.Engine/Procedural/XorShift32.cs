@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Procedural;
 
 /// <summary>
 /// A tiny deterministic random source for content generation: the same seed gives the same models and

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Recording;
 
 /// <summary>FNV-1a, 64 bits: a hash that is the same in every process, unlike string.GetHashCode.</summary>
 internal static class Fnv

@@ -1,8 +1,9 @@
 using System.IO.Compression;
 using System.Numerics;
 using System.Text;
+using Bitewater.Engine.Input;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Recording;
 
 /// <summary>
 /// The layout of a recorded run: a plain magic and format number, then a compressed stream of the header, each

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Input;
+using Bitewater.Engine.Time;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Recording;
 
 /// <summary>
 /// --record: wraps the input the game reads and writes each frame's input events to a file, with a state digest each

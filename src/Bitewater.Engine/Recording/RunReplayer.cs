@@ -1,4 +1,9 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Input;
+using Bitewater.Engine.Time;
+using Bitewater.Engine.UI;
+
+namespace Bitewater.Engine.Recording;
 
 /// <summary>
 /// --replay: feeds a recorded run's input back frame by frame, in place of every device, and quits after its last

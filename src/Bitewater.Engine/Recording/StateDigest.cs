@@ -1,6 +1,8 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Settings;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Recording;
 
 /// <summary>
 /// What a replay checks once a second: the loaded scene, every active object's place and turn, and the saved keys,

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Physics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Rendering;
 
 /// <summary>A view into the scene. The main camera draws the 3D view; others may feed a picture (a gun on a turntable).</summary>
 public sealed class Camera : Component

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Rendering;
 
 /// <summary>An 8-bit-per-channel RGBA colour, the vertex colour format the renderer uploads.</summary>
 public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)

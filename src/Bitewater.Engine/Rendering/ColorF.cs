@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Rendering;
 
 /// <summary>A colour of four floats, 1 for full. Values may lie outside 0..1: a pain flash's alpha of 2 holds
 /// full strength for the first half of its fade.</summary>

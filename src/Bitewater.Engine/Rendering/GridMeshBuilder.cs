@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Rendering;
 
 /// <summary>
 /// Merges many placed models into one mesh per square cell of the ground (by where each model stands), so static

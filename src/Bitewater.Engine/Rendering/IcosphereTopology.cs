@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Rendering;
 
 /// <summary>Unit icosphere corners and faces, shared-vertex, so displaced corners keep the surface closed.</summary>
 internal static class IcosphereTopology

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Rendering;
 
 /// <summary>
 /// Two looks of one thing, picked by how big it shows: the far child alone from <see cref="FarDistance"/> on, every

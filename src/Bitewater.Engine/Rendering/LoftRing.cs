@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Rendering;
 
 /// <summary>
 /// One cross-section of a loft: an ellipse in the XY plane around <paramref name="Center"/>.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Rendering;
 
 /// <summary>How a mesh is coloured: a tint over its vertex colours, an optional texture and its offset, translucency,
 /// and whether its back faces are drawn.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Rendering;
 
 /// <summary>Axis-aligned box around a mesh's vertices.</summary>
 public readonly record struct MeshBounds(Vector3 Min, Vector3 Max)

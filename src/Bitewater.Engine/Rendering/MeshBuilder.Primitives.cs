@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Rendering;
 
 /// <summary>The solid primitives. Each decides outward from its own shape, so callers never think about winding.</summary>
 public sealed partial class MeshBuilder

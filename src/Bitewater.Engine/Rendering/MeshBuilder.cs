@@ -1,6 +1,7 @@
 using System.Numerics;
+using Bitewater.Engine.Procedural;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Rendering;
 
 /// <summary>
 /// Accumulates flat-shaded, vertex-coloured triangles under a current transform and colour.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Rendering;
 
 /// <summary>
 /// A mesh on the CPU, ready to upload: flat shaded, so every triangle owns its three vertices and they all

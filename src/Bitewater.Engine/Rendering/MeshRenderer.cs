@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Core;
+
+namespace Bitewater.Engine.Rendering;
 
 /// <summary>Draws a mesh at its object's transform, tinted by its material.</summary>
 public sealed class MeshRenderer : Component

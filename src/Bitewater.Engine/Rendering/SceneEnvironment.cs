@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Rendering;
 
 /// <summary>The scene's sky material, fog and light.</summary>
 public sealed class SceneEnvironment

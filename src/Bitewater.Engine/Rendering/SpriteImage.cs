@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Rendering;
 
 /// <summary>A picture made in code: RGBA bytes, row by row from the top.</summary>
 public sealed class SpriteImage

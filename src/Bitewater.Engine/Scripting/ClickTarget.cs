@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Scripting;
 
 /// <summary>
 /// What a click, hold or release aims at: a plain name or label text ("Play Now"), or a bound

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Bitewater.Engine.Input;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Scripting;
 
 /// <summary>
 /// A timed list of input actions that drives a run without a player, one action a line:

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Scripting;
 
 /// <summary>A line of an input script that cannot be read. The message reads "file:line: fault".</summary>
 public sealed class InputScriptException : Exception

@@ -1,6 +1,11 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Input;
+using Bitewater.Engine.Platform;
+using Bitewater.Engine.Time;
+using Bitewater.Engine.UI;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Scripting;
 
 /// <summary>
 /// Plays an input script into the game: each frame it first reads the wrapped source (the window's

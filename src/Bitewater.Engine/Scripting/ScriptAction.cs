@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Input;
+
+namespace Bitewater.Engine.Scripting;
 
 /// <summary>
 /// One timed action of an input script. Only the arguments of its kind are set: a target for click,

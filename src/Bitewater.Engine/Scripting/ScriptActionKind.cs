@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Scripting;
 
 /// <summary>What one line of an input script does.</summary>
 public enum ScriptActionKind

@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Scripting;
 
 /// <summary>The phase of a scripted touch.</summary>
 public enum ScriptTouchPhase

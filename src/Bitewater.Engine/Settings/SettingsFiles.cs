@@ -1,6 +1,7 @@
 using System.Globalization;
+using Bitewater.Engine.Platform;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Settings;
 
 /// <summary>
 /// The files of the store in its data folder: settings.json, the half-written

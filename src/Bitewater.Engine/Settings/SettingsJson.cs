@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Settings;
 
 /// <summary>
 /// Reads and writes the settings file: {"version": 1, "ints": {...}, "strings": {...}}.

@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Platform;
+
+namespace Bitewater.Engine.Settings;
 
 /// <summary>
 /// The game's persistent store of signed 32-bit integers and strings by key, kept as

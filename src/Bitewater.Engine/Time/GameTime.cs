@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Time;
 
 /// <summary>
 /// The game clock. Every frame is one fixed tick of unscaled time; game time is that tick times the time scale.

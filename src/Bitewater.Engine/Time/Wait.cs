@@ -1,4 +1,4 @@
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Time;
 
 /// <summary>What a timed sequence waits for before its next step.</summary>
 public readonly struct Wait

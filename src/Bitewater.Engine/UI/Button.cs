@@ -1,9 +1,11 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Input;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.UI;
 
 /// <summary>A button: a press and release over it calls its bindings in order. It also answers to a key and a gamepad button.</summary>
-public sealed class Button : Component, IPointerHandler
+public sealed class Button : Component, IPointerHandler, IRemapsCopiedReferences
 {
     private List<UiBinding> onClick = new();
 
@@ -71,7 +73,7 @@ public sealed class Button : Component, IPointerHandler
         onClick = new List<UiBinding>(onClick);
     }
 
-    internal void RemapBindings(Func<Script, Script> map)
+    void IRemapsCopiedReferences.RemapCopiedReferences(Func<Component, Component> map)
     {
         for (int i = 0; i < onClick.Count; i++) onClick[i] = onClick[i].Remapped(map);
     }

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Physics;
+using Bitewater.Engine.Rendering;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.UI;
 
 /// <summary>Shows what a second camera sees inside this element's rect (a gun turning on its stand, say).</summary>
 public sealed class CameraView : Component

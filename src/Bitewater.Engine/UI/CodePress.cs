@@ -1,6 +1,8 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Input;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.UI;
 
 /// <summary>
 /// Presses and lifts a control from code (an input script, the autopilot) through the same pointer calls a finger

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Input;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.UI;
 
 /// <summary>A press-and-hold control: it calls its bindings with true on press and false on release.</summary>
-public sealed class HoldButton : Component, IPointerHandler
+public sealed class HoldButton : Component, IPointerHandler, IRemapsCopiedReferences
 {
     private List<UiBinding> bindings = new();
     private int holders;
@@ -72,7 +74,7 @@ public sealed class HoldButton : Component, IPointerHandler
         bindings = new List<UiBinding>(bindings);
     }
 
-    internal void RemapBindings(Func<Script, Script> map)
+    void IRemapsCopiedReferences.RemapCopiedReferences(Func<Component, Component> map)
     {
         for (int i = 0; i < bindings.Count; i++) bindings[i] = bindings[i].Remapped(map);
     }

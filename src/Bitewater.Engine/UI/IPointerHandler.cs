@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.UI;
 
 /// <summary>A UI element that takes a finger: it keeps it from press to release, wherever the finger goes.</summary>
 public interface IPointerHandler

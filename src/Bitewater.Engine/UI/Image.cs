@@ -1,4 +1,7 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Rendering;
+
+namespace Bitewater.Engine.UI;
 
 /// <summary>A coloured panel or picture of the UI, filling its object's rect.</summary>
 public sealed class Image : Component

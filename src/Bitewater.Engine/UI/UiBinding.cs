@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Core;
+
+namespace Bitewater.Engine.UI;
 
 /// <summary>
 /// What a control calls: a script method by name with an optional text argument ("4", "scuba"),
@@ -48,11 +50,11 @@ public sealed class UiBinding
         NamedMessage.Deliver(Target, Method, value);
     }
 
-    internal UiBinding Remapped(Func<Script, Script> map)
+    internal UiBinding Remapped(Func<Component, Component> map)
     {
         if (Target == null) return this;
         var copy = (UiBinding)MemberwiseClone();
-        copy.Target = map(Target);
+        copy.Target = (Script)map(Target);
         copy.qualifiedHandler = null;
         return copy;
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.UI;
 
 /// <summary>A rectangle in canvas units, y downward.</summary>
 public readonly record struct UiBounds(float X, float Y, float Width, float Height)

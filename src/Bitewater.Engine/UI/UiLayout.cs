@@ -1,6 +1,7 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.UI;
 
 /// <summary>Computes where UI elements are on the canvas, from their rects and their parents'.</summary>
 public static class UiLayout

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.UI;
 
 /// <summary>
 /// Where a UI element sits, in canvas units (1280 x 720 reference): anchors into the parent's rectangle, a pivot,

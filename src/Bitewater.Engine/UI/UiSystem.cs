@@ -1,12 +1,14 @@
 using System.Numerics;
+using Bitewater.Engine.Core;
+using Bitewater.Engine.Input;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.UI;
 
 /// <summary>
 /// Routes fingers and keys to the UI: a finger that lands on a control is that control's until it lifts;
 /// controls with a shortcut answer to their key and gamepad button. Runs right after input is read.
 /// </summary>
-public sealed class UiSystem
+public sealed class UiSystem : IRuntimeSystem
 {
     private const int MaxFingers = 10;
     private readonly Runtime runtime;
@@ -24,6 +26,13 @@ public sealed class UiSystem
     public string? LastClicked { get; private set; }
 
     internal void NoteClick(Button button) => LastClicked = button.SceneObject.Name;
+
+    void IRuntimeSystem.AfterInput(Scene? scene)
+    {
+        if (scene != null) Process(scene);
+    }
+
+    void IRuntimeSystem.SceneChanging(Scene? old) => Reset();
 
     internal void Process(Scene scene)
     {

@@ -29,7 +29,7 @@ public sealed class GameSession : IDisposable
         this.options = options;
         this.catalogue = catalogue;
         seed = options.Seed ?? Environment.TickCount;
-        Runtime = new Runtime(catalogue, store, platform, seed);
+        Runtime = GameRuntime.Create(catalogue, store, platform, seed);
         if (options.Log)
         {
             Runtime.Log.Listener = static line => Console.WriteLine(ConsoleText.Escape(line));

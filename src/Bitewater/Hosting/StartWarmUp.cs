@@ -27,10 +27,8 @@ public static class StartWarmUp
 
     private static void WarmUp(SceneCatalogue catalogue, LaunchOptions options)
     {
-        var runtime = new Runtime(catalogue, SettingsStore.InMemory(), null, options.Seed ?? 0)
-        {
-            CanvasSize = CanvasScale.For(options.Width, options.Height).Size,
-        };
+        Runtime runtime = GameRuntime.Create(catalogue, SettingsStore.InMemory(), null, options.Seed ?? 0);
+        runtime.CanvasSize = CanvasScale.For(options.Width, options.Height).Size;
         Scene scene = options.Scene != null ? runtime.LoadSceneNow(options.Scene) : runtime.LoadSceneNow(0);
         runtime.Tick();
         runtime.EndFrame();

@@ -2,8 +2,8 @@ using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Window;
 using Raylib_cs;
-using EngineAxis = Bitewater.Engine.GamepadAxis;
-using EngineButton = Bitewater.Engine.GamepadButton;
+using EngineAxis = Bitewater.Engine.Input.GamepadAxis;
+using EngineButton = Bitewater.Engine.Input.GamepadButton;
 using RaylibAxis = Raylib_cs.GamepadAxis;
 using RaylibButton = Raylib_cs.GamepadButton;
 
@@ -151,9 +151,9 @@ public sealed class RaylibInput : IInputSource, IDisposable
         bool tapped = mousePressedSinceTick && !mouseHeld;
         mousePressedSinceTick = false;
         mouseHeld = down;
-        Button(state, Engine.MouseButton.Left, wasHeld, down, tapped);
+        Button(state, Engine.Input.MouseButton.Left, wasHeld, down, tapped);
         bool rightDown = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
-        Button(state, Engine.MouseButton.Right, rightHeld, rightDown, rightPressedSinceTick && !rightHeld);
+        Button(state, Engine.Input.MouseButton.Right, rightHeld, rightDown, rightPressedSinceTick && !rightHeld);
         rightPressedSinceTick = false;
         rightHeld = rightDown;
         state.WheelMove(Raylib.GetMouseWheelMove());
@@ -166,7 +166,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
         else if (down) state.FingerMove(0, position);
     }
 
-    private static void Button(InputState state, Engine.MouseButton button, bool wasHeld, bool down, bool tapped)
+    private static void Button(InputState state, Engine.Input.MouseButton button, bool wasHeld, bool down, bool tapped)
     {
         if (tapped) state.MouseButtonEvent(button, true);
         if (tapped || down != wasHeld) state.MouseButtonEvent(button, down);

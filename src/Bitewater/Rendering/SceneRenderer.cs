@@ -1,7 +1,7 @@
 using System.Numerics;
 using Bitewater.Engine;
 using Raylib_cs;
-using EngineMaterial = Bitewater.Engine.Material;
+using EngineMaterial = Bitewater.Engine.Rendering.Material;
 using RaylibMaterial = Raylib_cs.Material;
 
 namespace Bitewater.Rendering;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Window;
 using Raylib_cs;
-using EngineImage = Bitewater.Engine.Image;
+using EngineImage = Bitewater.Engine.UI.Image;
 
 namespace Bitewater.Rendering;
 
@@ -133,8 +133,8 @@ public sealed class UiRenderer
         }
     }
 
-    private string? Cap(string? keyHint, Engine.GamepadButton pad) =>
-        padCaps && pad != Engine.GamepadButton.None ? PadNames.Of(pad) : keyHint;
+    private string? Cap(string? keyHint, Engine.Input.GamepadButton pad) =>
+        padCaps && pad != Engine.Input.GamepadButton.None ? PadNames.Of(pad) : keyHint;
 
     // A free mouse over a control lights it up a little: it answers to a click.
     private bool IsHovered(SceneObject obj) => pointerFree && Raylib.CheckCollisionPointRec(pointer, PixelRect(obj));

@@ -25,7 +25,7 @@ public sealed class SplashTests
     {
         var host = FlowHost.At(SceneNames.Splash);
 
-        Assert.Equal("BITEWATER", host.Find<Bitewater.Engine.TextLabel>("GameName").Text);
-        Assert.Equal("Alligators. Sharks. Deep water.", host.Find<Bitewater.Engine.TextLabel>("Tagline").Text);
+        Assert.Equal("BITEWATER", host.Find<Bitewater.Engine.UI.TextLabel>("GameName").Text);
+        Assert.Equal("Alligators. Sharks. Deep water.", host.Find<Bitewater.Engine.UI.TextLabel>("Tagline").Text);
     }
 }

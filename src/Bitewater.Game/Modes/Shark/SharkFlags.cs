@@ -2,7 +2,7 @@ namespace Bitewater.Game.Modes.Shark;
 
 /// <summary>
 /// The shark mode's two flags that outlive a scene: the player's pending bite and the body on the sand. The runtime
-/// keeps one per run (<see cref="Bitewater.Engine.Runtime.State"/>), so a level left on the sand keeps the down
+/// keeps one per run (<see cref="Bitewater.Engine.Core.Runtime.State"/>), so a level left on the sand keeps the down
 /// button blocked in the next one, as the game always did, while every run starts clear.
 /// </summary>
 public sealed class SharkFlags

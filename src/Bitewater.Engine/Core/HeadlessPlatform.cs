@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Platform;
+
+namespace Bitewater.Engine.Core;
 
 /// <summary>The platform with no device: every request is only written to the log.</summary>
 public sealed class HeadlessPlatform : IPlatform

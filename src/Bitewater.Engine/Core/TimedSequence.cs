@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Time;
+
+namespace Bitewater.Engine.Core;
 
 /// <summary>
 /// A sequence of steps separated by waits in game time, owned by a script. It ends for good when its object is

@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Time;
+
+namespace Bitewater.Engine.Core;
 
 /// <summary>Resumes the timed sequences whose wait is over, once per frame.</summary>
 public sealed class SequenceRunner

@@ -1,8 +1,9 @@
 using System.Numerics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Core;
 
-/// <summary>A shape that takes part in contacts, triggers and ray casts while live.</summary>
+/// <summary>A shape that takes part in contacts, triggers and ray casts while live. Scripts hear of contacts through it;
+/// the shapes and the world that finds the contacts are the physics system's.</summary>
 public abstract class Collider : Component
 {
     private int matrixVersion = -1;
@@ -13,9 +14,6 @@ public abstract class Collider : Component
 
     /// <summary>Offset of the shape from the object's origin, in local space.</summary>
     public Vector3 Center;
-
-    /// <summary>The body that moves this collider: on its object or the nearest ancestor.</summary>
-    public Rigidbody? AttachedRigidbody => SceneObject.GetComponentInParent<Rigidbody>();
 
     /// <summary>Order of registration with the physics world; 0 while not registered. A re-registered collider gets a new number,
     /// so contacts it had before are not mistaken for ones it still has.</summary>
@@ -38,7 +36,7 @@ public abstract class Collider : Component
 
     internal override void OnLiveChanged(bool live)
     {
-        PhysicsWorld? world = SceneObject.Scene?.Physics;
+        IColliderWorld? world = SceneObject.Scene?.Colliders;
         if (world == null) return;
         if (live) world.Register(this);
         else world.Unregister(this);

@@ -1,4 +1,6 @@
-namespace Bitewater.Engine;
+using Bitewater.Engine.Time;
+
+namespace Bitewater.Engine.Core;
 
 /// <summary>
 /// Methods called by name after a delay, or repeatedly, in game time; and objects destroyed after a delay.

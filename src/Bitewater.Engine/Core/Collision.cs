@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Bitewater.Engine;
+namespace Bitewater.Engine.Core;
 
 /// <summary>What a contact hook is told about the other side.</summary>
 public readonly struct Collision
@@ -14,7 +14,6 @@ public readonly struct Collision
 
     public Collider Collider { get; }
     public SceneObject SceneObject => Collider.SceneObject;
-    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
     public Vector3 Point { get; }
     public Vector3 Normal { get; }
 }

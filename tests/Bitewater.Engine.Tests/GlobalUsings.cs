@@ -1,0 +1,13 @@
+global using Bitewater.Engine.Audio;
+global using Bitewater.Engine.Core;
+global using Bitewater.Engine.Hosting;
+global using Bitewater.Engine.Input;
+global using Bitewater.Engine.Kits;
+global using Bitewater.Engine.Physics;
+global using Bitewater.Engine.Platform;
+global using Bitewater.Engine.Recording;
+global using Bitewater.Engine.Rendering;
+global using Bitewater.Engine.Scripting;
+global using Bitewater.Engine.Settings;
+global using Bitewater.Engine.Time;
+global using Bitewater.Engine.UI;
