@@ -82,10 +82,10 @@ public sealed class GameSession : IDisposable
         replayer = new RunReplayer(Runtime, recording, header, options.Verify);
 
     /// <summary>What the program exits with: a replay that differed from its recording is <see cref="ExitCodes.Diverged"/>;
-    /// a verified one of a recording cut short or damaged is <see cref="ExitCodes.RecordingDamaged"/>, however well the
-    /// part it holds matched.</summary>
+    /// one of a recording cut short or damaged is <see cref="ExitCodes.RecordingDamaged"/>, however well the part it
+    /// holds matched.</summary>
     public int ExitCode => replayer?.Divergence != null ? ExitCodes.Diverged
-        : options.Verify && replayer != null && (replayer.Truncated || replayer.Damage != null) ? ExitCodes.RecordingDamaged
+        : replayer != null && (replayer.Truncated || replayer.Damage != null) ? ExitCodes.RecordingDamaged
         : ExitCodes.Ok;
 
     /// <summary>
