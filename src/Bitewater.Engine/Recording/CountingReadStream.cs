@@ -28,16 +28,24 @@ internal sealed class CountingReadStream : Stream
 
     public override int Read(Span<byte> buffer)
     {
-        int read = Inner.Read(buffer);
+        int read;
+        try
+        {
+            read = Inner.Read(buffer);
+        }
+        catch (InvalidDataException e)
+        {
+            // The decompressor's own words ("an unsupported compression method") would mislead.
+            throw new InvalidDataException("its compressed data is corrupt", e);
+        }
         Count += read;
         return read;
     }
 
     public override int ReadByte()
     {
-        int b = Inner.ReadByte();
-        if (b >= 0) Count++;
-        return b;
+        Span<byte> one = stackalloc byte[1];
+        return Read(one) == 1 ? one[0] : -1;
     }
 
     public override void Flush()

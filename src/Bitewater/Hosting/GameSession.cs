@@ -121,7 +121,7 @@ public sealed class GameSession : IDisposable
         Runtime.Shutdown();
         recorder?.Dispose();
         if (replayer == null) return;
-        string cut = replayer.Damage != null ? $" (the recording is damaged after frame {replayer.Frames}: {replayer.Damage}; played up to there)"
+        string cut = replayer.Damage != null ? $" (the recording is damaged: {replayer.Damage}; played up to there)"
             : replayer.Truncated ? " (the recording is cut short: played up to its end)" : "";
         Console.WriteLine(replayer.Divergence != null
             ? $"replay: diverged at {replayer.Divergence}"

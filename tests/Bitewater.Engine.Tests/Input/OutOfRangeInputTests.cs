@@ -6,7 +6,7 @@ namespace Bitewater.Engine.Tests.Input;
 /// <summary>Numbers no key, button or axis has (a stored binding edited by hand, a damaged recording) read as nothing held.</summary>
 public class OutOfRangeInputTests
 {
-    public static TheoryData<int> Codes() => new() { -1, -99999, 512, 99999, int.MaxValue, int.MinValue, 32, 99 };
+    public static TheoryData<int> Codes() => new() { -1, -99999, 512, 99999, int.MaxValue, int.MinValue };
 
     [Theory]
     [MemberData(nameof(Codes))]
@@ -44,6 +44,23 @@ public class OutOfRangeInputTests
         Assert.False(host.Runtime.Input.GetButton("Jump") || host.Runtime.Input.GetButtonDown("Jump") || host.Runtime.Input.GetButtonUp("Jump"));
         Assert.Equal(0f, host.Runtime.Input.GetAxisRaw("Broken"));
         Assert.Equal(0f, host.Runtime.Input.GetAxis("Broken"));
+    }
+
+    // Numbers some keys have, and no pad button, stick or mouse button.
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(32)]
+    [InlineData(99)]
+    public void Pad_and_mouse_numbers_past_their_last_read_as_nothing(int code)
+    {
+        var state = new InputState();
+        state.MouseButtonEvent((MouseButton)code, true);
+        state.SetGamepadButton((GamepadButton)code, true);
+        state.SetGamepadAxis((GamepadAxis)code, 1f);
+
+        Assert.False(state.GetMouseButton((MouseButton)code) || state.GetMouseButtonDown((MouseButton)code));
+        Assert.False(state.GetGamepadButton((GamepadButton)code) || state.GetGamepadButtonDown((GamepadButton)code));
+        Assert.Equal(0f, state.GetGamepadAxis((GamepadAxis)code));
     }
 
     [Fact]
