@@ -9,7 +9,7 @@ namespace Bitewater.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
-    private const int KeySlots = 512;
+    internal const int KeySlots = 512;
     private const int MaxFingers = 10;
     private readonly bool[] held = new bool[KeySlots];
     private readonly bool[] down = new bool[KeySlots];
@@ -38,14 +38,17 @@ public sealed class InputState
     public int TouchCount { get; private set; }
     public Touch GetTouch(int index) => touches[index];
 
-    public bool GetKey(Key key) => held[(int)key];
-    public bool GetKeyDown(Key key) => down[(int)key];
-    public bool GetKeyUp(Key key) => up[(int)key];
+    // Whatever number a key, button or axis is handed as (a stored binding, a recording), it reads as never held.
+    public bool GetKey(Key key) => In((int)key, KeySlots) && held[(int)key];
+    public bool GetKeyDown(Key key) => In((int)key, KeySlots) && down[(int)key];
+    public bool GetKeyUp(Key key) => In((int)key, KeySlots) && up[(int)key];
 
-    public float GetGamepadAxis(GamepadAxis axis) => padAxes[(int)axis];
-    public bool GetGamepadButton(GamepadButton button) => padHeld[(int)button];
-    public bool GetGamepadButtonDown(GamepadButton button) => padHeld[(int)button] && !padWasHeld[(int)button];
-    public bool GetGamepadButtonUp(GamepadButton button) => !padHeld[(int)button] && padWasHeld[(int)button];
+    public float GetGamepadAxis(GamepadAxis axis) => In((int)axis, padAxes.Length) ? padAxes[(int)axis] : 0f;
+    public bool GetGamepadButton(GamepadButton button) => In((int)button, padHeld.Length) && padHeld[(int)button];
+    public bool GetGamepadButtonDown(GamepadButton button) => GetGamepadButton(button) && !padWasHeld[(int)button];
+    public bool GetGamepadButtonUp(GamepadButton button) => In((int)button, padHeld.Length) && !padHeld[(int)button] && padWasHeld[(int)button];
+
+    private static bool In(int index, int length) => (uint)index < (uint)length;
 
     /// <summary>True when any key went down this frame.</summary>
     public bool AnyKeyDown
@@ -69,9 +72,9 @@ public sealed class InputState
 
     // ---- The mouse as a mouse (the window also makes it finger 0 while the cursor is free) ----------
 
-    public bool GetMouseButton(MouseButton button) => mouseHeld[(int)button];
-    public bool GetMouseButtonDown(MouseButton button) => mouseDown[(int)button];
-    public bool GetMouseButtonUp(MouseButton button) => mouseUp[(int)button];
+    public bool GetMouseButton(MouseButton button) => In((int)button, mouseHeld.Length) && mouseHeld[(int)button];
+    public bool GetMouseButtonDown(MouseButton button) => In((int)button, mouseDown.Length) && mouseDown[(int)button];
+    public bool GetMouseButtonUp(MouseButton button) => In((int)button, mouseUp.Length) && mouseUp[(int)button];
 
     /// <summary>How far the mouse moved this frame, in window pixels, x right and y down.</summary>
     public Vector2 MouseDelta { get; private set; }
@@ -142,7 +145,7 @@ public sealed class InputState
     {
         InputButton? b = Settings.FindButton(name);
         if (b == null) return false;
-        foreach (Key k in b.Keys) if (held[(int)k]) return true;
+        foreach (Key k in b.Keys) if (GetKey(k)) return true;
         return b.Gamepad != GamepadButton.None && GetGamepadButton(b.Gamepad);
     }
 
@@ -150,7 +153,7 @@ public sealed class InputState
     {
         InputButton? b = Settings.FindButton(name);
         if (b == null) return false;
-        foreach (Key k in b.Keys) if (down[(int)k]) return true;
+        foreach (Key k in b.Keys) if (GetKeyDown(k)) return true;
         return b.Gamepad != GamepadButton.None && GetGamepadButtonDown(b.Gamepad);
     }
 
@@ -158,7 +161,7 @@ public sealed class InputState
     {
         InputButton? b = Settings.FindButton(name);
         if (b == null) return false;
-        foreach (Key k in b.Keys) if (up[(int)k]) return true;
+        foreach (Key k in b.Keys) if (GetKeyUp(k)) return true;
         return b.Gamepad != GamepadButton.None && GetGamepadButtonUp(b.Gamepad);
     }
 
@@ -179,11 +182,11 @@ public sealed class InputState
     private float RawAxis(InputAxis axis)
     {
         float value = 0f;
-        foreach (Key k in axis.PositiveKeys) if (held[(int)k]) { value += 1f; break; }
-        foreach (Key k in axis.NegativeKeys) if (held[(int)k]) { value -= 1f; break; }
+        foreach (Key k in axis.PositiveKeys) if (GetKey(k)) { value += 1f; break; }
+        foreach (Key k in axis.NegativeKeys) if (GetKey(k)) { value -= 1f; break; }
         if (axis.Gamepad is GamepadAxis pad)
         {
-            float v = padAxes[(int)pad] * (axis.InvertGamepad ? -1f : 1f);
+            float v = GetGamepadAxis(pad) * (axis.InvertGamepad ? -1f : 1f);
             if (MathF.Abs(v) > axis.DeadZone) value += v;
         }
         return Math.Clamp(value, -1f, 1f);
@@ -238,6 +241,7 @@ public sealed class InputState
     {
         Journal?.Add(new InputEvent(InputEventKind.MouseButton, (int)button, pressed, default));
         int b = (int)button;
+        if (!In(b, mouseHeld.Length)) return;
         if (pressed && !mouseHeld[b]) mouseDown[b] = true;
         if (!pressed && mouseHeld[b]) mouseUp[b] = true;
         mouseHeld[b] = pressed;
@@ -278,6 +282,7 @@ public sealed class InputState
 
     public void SetGamepadAxis(GamepadAxis axis, float value)
     {
+        if (!In((int)axis, padAxes.Length) || float.IsNaN(value)) return;
         float clamped = Math.Clamp(value, -1f, 1f);
         // Sources set the sticks every frame; only a change is worth a line in the journal.
         if (padAxes[(int)axis] != clamped) Journal?.Add(new InputEvent(InputEventKind.PadAxis, (int)axis, false, new Vector2(clamped, 0f)));
@@ -286,6 +291,7 @@ public sealed class InputState
 
     public void SetGamepadButton(GamepadButton button, bool pressed)
     {
+        if (!In((int)button, padHeld.Length)) return;
         if (padHeld[(int)button] != pressed) Journal?.Add(new InputEvent(InputEventKind.PadButton, (int)button, pressed, default));
         padHeld[(int)button] = pressed;
     }
@@ -340,7 +346,7 @@ public sealed class InputState
 
     private bool AnyHeld(Key[] keys)
     {
-        for (int i = 0; i < keys.Length; i++) if (held[(int)keys[i]]) return true;
+        for (int i = 0; i < keys.Length; i++) if (GetKey(keys[i])) return true;
         return false;
     }
 

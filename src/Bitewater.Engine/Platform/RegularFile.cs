@@ -44,6 +44,32 @@ public static class RegularFile
         return contents.ToArray();
     }
 
+    /// <summary>
+    /// Opens an ordinary file to read it as a stream (a recording). Throws <see cref="IOException"/> for a folder, a
+    /// device, a FIFO or a socket in its place (a FIFO's open would block for good), and whatever opening it throws.
+    /// </summary>
+    public static FileStream OpenRead(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (Directory.Exists(path))
+        {
+            throw new IOException("a folder is in its place");
+        }
+
+        if (!LinuxFiles.MayBeRegularFile(path))
+        {
+            throw new IOException("it is not a regular file");
+        }
+
+        return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+    }
+
+    /// <summary>
+    /// Whether a file may be written at <paramref name="path"/> as an ordinary file: none is there yet, or an ordinary
+    /// one is. A FIFO's open would block until something reads it; a device is no place for a file.
+    /// </summary>
+    public static bool MayWrite(string path) => !Directory.Exists(path) && LinuxFiles.MayBeRegularFile(path);
+
     private static string Describe(int bytes) =>
         bytes >= 1 << 20 && bytes % (1 << 20) == 0 ? $"{bytes >> 20} MB" : $"{bytes} bytes";
 }

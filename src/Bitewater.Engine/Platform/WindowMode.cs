@@ -6,6 +6,9 @@ namespace Bitewater.Engine.Platform;
 /// </summary>
 public sealed class WindowMode
 {
+    /// <summary>The largest side asked of a window, as the command line allows: a stored size past it is taken down to it.</summary>
+    public const int MaxSide = 7680;
+
     public bool Fullscreen { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
@@ -17,8 +20,8 @@ public sealed class WindowMode
     {
         if (fullscreen == Fullscreen && width == Width && height == Height && Version > 0) return;
         Fullscreen = fullscreen;
-        Width = Math.Max(320, width);
-        Height = Math.Max(240, height);
+        Width = Math.Clamp(width, 320, MaxSide);
+        Height = Math.Clamp(height, 240, MaxSide);
         Version++;
     }
 }

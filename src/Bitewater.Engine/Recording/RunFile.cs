@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Numerics;
 using System.Text;
 using Bitewater.Engine.Input;
+using Bitewater.Engine.Settings;
 
 namespace Bitewater.Engine.Recording;
 
@@ -19,6 +20,18 @@ internal static class RunFile
     public const byte Frame = 2;
     public const byte Digest = 3;
     public const byte End = 4;
+
+    // Bounds that every real recording keeps, so a hostile file cannot ask for gigabytes or billions of frames.
+    /// <summary>The build version, the scene's name and a control's object path are short.</summary>
+    public const int MaxNameBytes = 512;
+    /// <summary>The settings at the start are a settings file, which the store never reads past this.</summary>
+    public const int MaxSettingsBytes = SettingsFiles.MaxBytes;
+    /// <summary>More input in one frame than any player, script or pilot makes.</summary>
+    public const int MaxEventsPerFrame = 1024;
+    /// <summary>Objects of a scene or saved keys in one digest.</summary>
+    public const int MaxDigestEntries = 1 << 20;
+    /// <summary>The largest canvas side: the window's largest side, and room over.</summary>
+    public const float MaxCanvasSide = 1 << 15;
 
     public static BinaryWriter OpenWrite(Stream file, RunHeader header)
     {
@@ -40,7 +53,17 @@ internal static class RunFile
     {
         header = null;
         Span<byte> magic = stackalloc byte[6];
-        if (file.ReadAtLeast(magic, 6, throwOnEndOfStream: false) < 6 || !magic[..5].SequenceEqual(Magic))
+        int got;
+        try
+        {
+            got = file.ReadAtLeast(magic, 6, throwOnEndOfStream: false);
+        }
+        catch (Exception e) when (e is IOException or NotSupportedException or UnauthorizedAccessException)
+        {
+            problem = "it cannot be read: " + e.Message;
+            return null;
+        }
+        if (got < 6 || !magic[..5].SequenceEqual(Magic))
         {
             problem = "it is not a Bitewater recording";
             return null;
@@ -50,15 +73,15 @@ internal static class RunFile
             problem = $"it is a recording of format {magic[5]}; this build reads format {FormatVersion}";
             return null;
         }
-        var reader = new BinaryReader(new GZipStream(file, CompressionMode.Decompress), Encoding.UTF8);
+        var reader = new BinaryReader(new CountingReadStream(new GZipStream(file, CompressionMode.Decompress)), Encoding.UTF8);
         try
         {
-            string version = reader.ReadString();
+            string version = ReadName(reader);
             int seed = reader.ReadInt32();
-            string scene = reader.ReadString();
-            var canvas = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+            string scene = ReadName(reader);
+            var canvas = ReadCanvas(reader);
             int length = reader.Read7BitEncodedInt();
-            if (length < 0 || length > 1 << 24) throw new InvalidDataException("bad settings length");
+            if (length < 0 || length > MaxSettingsBytes) throw new InvalidDataException("bad settings length");
             byte[] settings = reader.ReadBytes(length);
             if (settings.Length != length) throw new EndOfStreamException();
             header = new RunHeader(version, seed, scene, canvas, settings);
@@ -126,15 +149,17 @@ internal static class RunFile
         var kind = (InputEventKind)r.ReadByte();
         return kind switch
         {
-            InputEventKind.Key or InputEventKind.PadButton or InputEventKind.MouseButton => new InputEvent(kind, r.Read7BitEncodedInt(), r.ReadBoolean(), default),
+            InputEventKind.Key => new InputEvent(kind, r.Read7BitEncodedInt(), r.ReadBoolean(), default),
+            InputEventKind.PadButton => new InputEvent(kind, ReadCode(r, (int)GamepadButton.RightThumb), r.ReadBoolean(), default),
+            InputEventKind.MouseButton => new InputEvent(kind, ReadCode(r, (int)MouseButton.Middle), r.ReadBoolean(), default),
             InputEventKind.Focus or InputEventKind.CursorCaptured => new InputEvent(kind, 0, r.ReadBoolean(), default),
-            InputEventKind.MouseMove => new InputEvent(kind, 0, false, new Vector2(r.ReadSingle(), r.ReadSingle())),
-            InputEventKind.Wheel => new InputEvent(kind, 0, false, new Vector2(r.ReadSingle(), 0f)),
-            InputEventKind.Finger => new InputEvent(kind, r.Read7BitEncodedInt(), r.ReadBoolean(), new Vector2(r.ReadSingle(), r.ReadSingle())),
-            InputEventKind.FingerMove => new InputEvent(kind, r.Read7BitEncodedInt(), false, new Vector2(r.ReadSingle(), r.ReadSingle())),
-            InputEventKind.PadAxis => new InputEvent(kind, r.Read7BitEncodedInt(), false, new Vector2(r.ReadSingle(), 0f)),
-            InputEventKind.Canvas => new InputEvent(kind, 0, false, new Vector2(r.ReadSingle(), r.ReadSingle())),
-            InputEventKind.ControlDown or InputEventKind.ControlUp => new InputEvent(kind, 0, kind == InputEventKind.ControlDown, default, r.ReadString()),
+            InputEventKind.MouseMove => new InputEvent(kind, 0, false, new Vector2(ReadFinite(r), ReadFinite(r))),
+            InputEventKind.Wheel => new InputEvent(kind, 0, false, new Vector2(ReadFinite(r), 0f)),
+            InputEventKind.Finger => new InputEvent(kind, r.Read7BitEncodedInt(), r.ReadBoolean(), new Vector2(ReadFinite(r), ReadFinite(r))),
+            InputEventKind.FingerMove => new InputEvent(kind, r.Read7BitEncodedInt(), false, new Vector2(ReadFinite(r), ReadFinite(r))),
+            InputEventKind.PadAxis => new InputEvent(kind, ReadCode(r, (int)GamepadAxis.DpadY), false, new Vector2(ReadFinite(r), 0f)),
+            InputEventKind.Canvas => new InputEvent(kind, 0, false, ReadCanvas(r)),
+            InputEventKind.ControlDown or InputEventKind.ControlUp => new InputEvent(kind, 0, kind == InputEventKind.ControlDown, default, ReadName(r)),
             InputEventKind.ReleaseAll => new InputEvent(kind, 0, false, default),
             _ => throw new InvalidDataException($"unknown input event {(int)kind}"),
         };
@@ -178,6 +203,7 @@ internal static class RunFile
     {
         bool whole = r.ReadByte() == 1;
         int count = r.Read7BitEncodedInt();
+        if (count < 0 || count > (whole ? MaxDigestEntries : list.Count)) throw new InvalidDataException("a digest of a bad length");
         if (whole)
         {
             list.Clear();
@@ -191,5 +217,64 @@ internal static class RunFile
             if (index < 0 || index >= list.Count) throw new InvalidDataException("digest change out of range");
             list[index] = list[index] with { State = state };
         }
+    }
+
+    /// <summary>A string as <see cref="BinaryWriter.Write(string)"/> writes it, refused past <see cref="MaxNameBytes"/>.</summary>
+    public static string ReadName(BinaryReader r)
+    {
+        int length = r.Read7BitEncodedInt();
+        if (length < 0 || length > MaxNameBytes) throw new InvalidDataException("a name of a bad length");
+        byte[] bytes = r.ReadBytes(length);
+        if (bytes.Length != length) throw new EndOfStreamException();
+        return Encoding.UTF8.GetString(bytes);
+    }
+
+    /// <summary>The count of a frame's events or of a run of empty frames, from 1 to <paramref name="max"/>.</summary>
+    public static int ReadCount(BinaryReader r, int max)
+    {
+        int count = r.Read7BitEncodedInt();
+        if (count < 1 || count > max) throw new InvalidDataException($"a count of {count} where at most {max} belong");
+        return count;
+    }
+
+    /// <summary>
+    /// After the end mark: the compressed stream must end there, and its trailer's length must be what came out of it.
+    /// Null when it does; else what is wrong. A cut trailer is not noticed by the decompressor, which only checks a
+    /// whole one (reading to the end does that).
+    /// </summary>
+    public static string? CheckEnd(BinaryReader r)
+    {
+        if (r.BaseStream is not CountingReadStream counted || counted.Inner is not GZipStream gzip) return null;
+        Span<byte> rest = stackalloc byte[16];
+        if (counted.Read(rest) != 0) return "it goes on past its end mark";
+        Stream file = gzip.BaseStream;
+        if (!file.CanSeek) return null;
+        if (file.Length < Magic.Length + 1 + 8) return "it is cut short";
+        Span<byte> size = stackalloc byte[4];
+        file.Seek(-4, SeekOrigin.End);
+        file.ReadExactly(size);
+        return System.Buffers.Binary.BinaryPrimitives.ReadUInt32LittleEndian(size) == (uint)counted.Count ? null : "it is cut short (its last bytes are missing)";
+    }
+
+    private static int ReadCode(BinaryReader r, int max)
+    {
+        int code = r.Read7BitEncodedInt();
+        if (code < 0 || code > max) throw new InvalidDataException($"an input code {code} out of range");
+        return code;
+    }
+
+    private static float ReadFinite(BinaryReader r)
+    {
+        float value = r.ReadSingle();
+        if (!float.IsFinite(value)) throw new InvalidDataException("an input value that is not a number");
+        return value;
+    }
+
+    private static Vector2 ReadCanvas(BinaryReader r)
+    {
+        var size = new Vector2(r.ReadSingle(), r.ReadSingle());
+        if (!(size.X >= 1f && size.X <= MaxCanvasSide && size.Y >= 1f && size.Y <= MaxCanvasSide))
+            throw new InvalidDataException("a canvas of a bad size");
+        return size;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bitewater.Engine.Core;
 using Bitewater.Engine.Input;
+using Bitewater.Engine.Platform;
 using Bitewater.Engine.Time;
 
 namespace Bitewater.Engine.Recording;
@@ -22,24 +23,43 @@ public sealed class RunRecorder : IInputSource, IDisposable
     private readonly List<DigestEntry> objectsWritten = new();
     private readonly List<DigestEntry> keysWritten = new();
     private Vector2 canvas;
+    private readonly Action<string> report;
     private int emptyRun;
     private bool closed;
 
     /// <summary>Starts a recording. Take the header before the first scene is built: it holds the settings as they
     /// were at start.</summary>
-    public RunRecorder(Runtime runtime, IInputSource? inner, Stream file, RunHeader header)
+    /// <param name="reportError">Where the one line goes if the file cannot be written to; standard error by default.</param>
+    public RunRecorder(Runtime runtime, IInputSource? inner, Stream file, RunHeader header, Action<string>? reportError = null)
     {
         this.runtime = runtime;
         this.inner = inner;
+        report = reportError ?? (static line => Console.Error.WriteLine(line));
         canvas = header.CanvasSize;
         writer = RunFile.OpenWrite(file, header);
     }
 
     public long Frames { get; private set; }
 
+    /// <summary>The file could not be written to (a full disk, say): the game plays on, unrecorded from there.</summary>
+    public bool Stopped { get; private set; }
+
     public void Poll(InputState state, GameTime time)
     {
-        if (Frames > 0 && Frames % FramesPerDigest == 0) WriteDigest();
+        if (Stopped)
+        {
+            inner?.Poll(state, time);
+            Frames++;
+            return;
+        }
+        try
+        {
+            if (Frames > 0 && Frames % FramesPerDigest == 0) WriteDigest();
+        }
+        catch (Exception e) when (IsWriteFault(e))
+        {
+            Stop(e);
+        }
         journal.Clear();
         if (runtime.CanvasSize != canvas)
         {
@@ -55,8 +75,26 @@ public sealed class RunRecorder : IInputSource, IDisposable
         {
             state.Journal = null;
         }
-        WriteFrame();
+        try
+        {
+            if (!Stopped) WriteFrame();
+        }
+        catch (Exception e) when (IsWriteFault(e))
+        {
+            Stop(e);
+        }
         Frames++;
+    }
+
+    private static bool IsWriteFault(Exception e) => e is IOException or NotSupportedException or UnauthorizedAccessException or ObjectDisposedException;
+
+    // Said once; what was written up to the last digest stays readable.
+    private void Stop(Exception e)
+    {
+        Stopped = true;
+        string line = $"recording stopped at frame {Frames}: the file cannot be written to ({e.Message}); playing on";
+        runtime.Log.Error(line);
+        report(ConsoleText.Escape(line.ReplaceLineEndings(" ")));
     }
 
     private void WriteFrame()
@@ -98,9 +136,27 @@ public sealed class RunRecorder : IInputSource, IDisposable
     {
         if (closed) return;
         closed = true;
-        FlushEmptyRun();
-        writer.Write(RunFile.End);
-        writer.Write7BitEncodedInt64(Frames);
-        writer.Dispose();
+        try
+        {
+            if (!Stopped)
+            {
+                FlushEmptyRun();
+                writer.Write(RunFile.End);
+                writer.Write7BitEncodedInt64(Frames);
+            }
+            writer.Dispose();
+        }
+        catch (Exception e) when (IsWriteFault(e))
+        {
+            if (!Stopped) Stop(e);
+            try
+            {
+                writer.BaseStream.Dispose();
+            }
+            catch (Exception again) when (IsWriteFault(again))
+            {
+                // The file is closed as far as it can be.
+            }
+        }
     }
 }

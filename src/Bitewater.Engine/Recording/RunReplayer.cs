@@ -55,6 +55,14 @@ public sealed class RunReplayer : IInputSource, IDisposable
     /// <summary>The recording ended early (a run that crashed, a cut file): played up to there.</summary>
     public bool Truncated { get; private set; }
 
+    /// <summary>What is wrong with a recording that could not be read to its end (corrupt data, a record that
+    /// makes no sense there); null while none was found. Played up to there.</summary>
+    public string? Damage { get; private set; }
+
+    /// <summary>True once the whole recording was read: its end mark, its frame count and its compressed stream's
+    /// trailer all as written.</summary>
+    public bool Whole { get; private set; }
+
     public void Poll(InputState state, GameTime time)
     {
         if (ended) return;
@@ -95,6 +103,10 @@ public sealed class RunReplayer : IInputSource, IDisposable
         {
             byte tag = pending != 0 ? pending : reader.ReadByte();
             pending = 0;
+            // The recorder writes a digest before the frame of every whole second, and only there.
+            bool digestDue = Frames > 0 && Frames % RunRecorder.FramesPerDigest == 0;
+            if (digestDue != (tag == RunFile.Digest) && tag != RunFile.End)
+                throw new InvalidDataException(digestDue ? "a second without its digest" : "a digest out of its place");
             if (tag == RunFile.Digest)
             {
                 ReadAndCompareDigest();
@@ -104,25 +116,46 @@ public sealed class RunReplayer : IInputSource, IDisposable
             switch (tag)
             {
                 case RunFile.EmptyFrames:
-                    emptyLeft = reader.Read7BitEncodedInt() - 1;
+                    // A run of empty frames never goes past the next digest.
+                    emptyLeft = RunFile.ReadCount(reader, RunRecorder.FramesPerDigest - (int)(Frames % RunRecorder.FramesPerDigest)) - 1;
                     break;
                 case RunFile.Frame:
-                    int count = reader.Read7BitEncodedInt();
+                    int count = RunFile.ReadCount(reader, RunFile.MaxEventsPerFrame);
                     for (int i = 0; i < count; i++) frameEvents.Add(RunFile.ReadEvent(reader));
                     break;
                 case RunFile.End:
-                    ended = true;
+                    ReadEnd(Frames);
                     return;
                 default:
                     throw new InvalidDataException($"unknown record {tag}");
             }
             PeekEnd();
         }
-        catch (Exception e) when (e is EndOfStreamException or InvalidDataException or IOException)
+        catch (Exception e) when (e is EndOfStreamException or InvalidDataException or IOException or FormatException)
         {
-            Truncated = true;
-            ended = true;
+            Stop(e);
         }
+    }
+
+    // A cut file ends in the middle of a record; anything else that cannot be read is damage.
+    private void Stop(Exception e, bool keepFrame = false)
+    {
+        if (e is EndOfStreamException) Truncated = true;
+        else Damage = e.Message;
+        if (!keepFrame) frameEvents.Clear();
+        ended = true;
+    }
+
+    // The end mark holds the frames recorded: the run must have played as many, and the file must end with it.
+    private void ReadEnd(long framesRecorded)
+    {
+        ended = true;
+        long written = reader.Read7BitEncodedInt64();
+        if (written != framesRecorded) throw new InvalidDataException($"its end mark says {written} frames where {framesRecorded} were read");
+        string? problem = RunFile.CheckEnd(reader);
+        if (problem == null) Whole = true;
+        else if (problem.StartsWith("it is cut", StringComparison.Ordinal)) Truncated = true;
+        else Damage = problem;
     }
 
     // After the last frame of a run comes its end mark: look ahead so the replay stops on that frame.
@@ -132,19 +165,20 @@ public sealed class RunReplayer : IInputSource, IDisposable
         try
         {
             byte next = reader.ReadByte();
-            if (next == RunFile.End) ended = true;
+            if (next == RunFile.End) ReadEnd(Frames + 1);
             else pending = next;
         }
-        catch (EndOfStreamException)
+        catch (Exception e) when (e is EndOfStreamException or InvalidDataException or IOException or FormatException)
         {
-            Truncated = true;
-            ended = true;
+            // This frame's input was read whole: it is played, and the replay stops after it.
+            Stop(e, keepFrame: true);
         }
     }
 
     private void ReadAndCompareDigest()
     {
         long frame = reader.Read7BitEncodedInt64();
+        if (frame != Frames) throw new InvalidDataException($"a digest for frame {frame} at frame {Frames}");
         ulong sceneHash = reader.ReadUInt64();
         RunFile.ReadEntries(reader, expectedObjects);
         RunFile.ReadEntries(reader, expectedKeys);

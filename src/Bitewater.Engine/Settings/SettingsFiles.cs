@@ -103,12 +103,7 @@ internal sealed class SettingsFiles
     /// <summary>Renames a file or folder to a new corrupt-time name that no other file has, and returns that name.</summary>
     public string SetAside(string path)
     {
-        string stamp = clock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string target = path + ".corrupt-" + stamp;
-        for (int n = 2; Exists(target); n++)
-        {
-            target = path + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-        }
+        string target = FreeAsideName(path);
 
         // Neither move overwrites: a name taken since the check fails the move instead.
         if (System.IO.Directory.Exists(path))
@@ -118,6 +113,25 @@ internal sealed class SettingsFiles
         else
         {
             File.Move(path, target, overwrite: false);
+        }
+        return target;
+    }
+
+    /// <summary>Copies a file, whose main name stays in use, to a new corrupt-time name, and returns that name.</summary>
+    public string CopyAside(string path)
+    {
+        string target = FreeAsideName(path);
+        File.Copy(path, target, overwrite: false);
+        return target;
+    }
+
+    private string FreeAsideName(string path)
+    {
+        string stamp = clock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string target = path + ".corrupt-" + stamp;
+        for (int n = 2; Exists(target); n++)
+        {
+            target = path + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         }
         return target;
     }

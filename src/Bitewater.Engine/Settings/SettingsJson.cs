@@ -17,14 +17,17 @@ internal static class SettingsJson
     /// <summary>
     /// Fills <paramref name="ints"/> and <paramref name="strings"/> from the file's bytes, and
     /// <paramref name="others"/> with the other top-level fields' names and JSON, or
-    /// returns false with the reason. Types are strict: a value that is not what its section
-    /// holds makes the whole file unusable rather than reading as 0 or "" and being saved over.
+    /// returns false with the reason. Types are strict, one value at a time: a value that is not what its
+    /// section holds is left out (its key reads as unset, so its default) and said in
+    /// <paramref name="unreadable"/>, and every other entry is kept. A file that is not JSON, not of
+    /// this shape (a section that is not an object) or not of this version is unusable as a whole.
     /// </summary>
     public static bool TryRead(
         ReadOnlyMemory<byte> utf8,
         Dictionary<string, int> ints,
         Dictionary<string, string> strings,
         List<KeyValuePair<string, string>> others,
+        List<string> unreadable,
         out string problem)
     {
         // Editors on some systems start the file with a byte order mark; the reader refuses it.
@@ -66,16 +69,20 @@ internal static class SettingsJson
                         }
                         break;
                     case "ints":
-                        if (!TryReadInts(section.Value, ints, out problem))
+                        if (section.Value.ValueKind != JsonValueKind.Object)
                         {
+                            problem = "it is of the wrong types: \"ints\" is not an object";
                             return false;
                         }
+                        ReadInts(section.Value, ints, unreadable);
                         break;
                     case "strings":
-                        if (!TryReadStrings(section.Value, strings, out problem))
+                        if (section.Value.ValueKind != JsonValueKind.Object)
                         {
+                            problem = "it is of the wrong types: \"strings\" is not an object";
                             return false;
                         }
+                        ReadStrings(section.Value, strings, unreadable);
                         break;
                     default:
                         others.Add(new(section.Name, section.Value.GetRawText()));
@@ -125,49 +132,33 @@ internal static class SettingsJson
         writer.WriteEndObject();
     }
 
-    private static bool TryReadInts(JsonElement section, Dictionary<string, int> ints, out string problem)
+    private static void ReadInts(JsonElement section, Dictionary<string, int> ints, List<string> unreadable)
     {
-        if (section.ValueKind != JsonValueKind.Object)
-        {
-            problem = "it is of the wrong types: \"ints\" is not an object";
-            return false;
-        }
-
         foreach (JsonProperty entry in section.EnumerateObject())
         {
             // TryGetInt32 refuses 3.5, 3e0 and anything beyond 32 bits.
             if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out int value))
             {
-                problem = "it is of the wrong types: ints \"" + entry.Name + "\" is not a 32-bit integer";
-                return false;
+                unreadable.Add("ints \"" + entry.Name + "\" is not a 32-bit integer");
+                ints.Remove(entry.Name);
+                continue;
             }
             ints[entry.Name] = value;
         }
-
-        problem = "";
-        return true;
     }
 
-    private static bool TryReadStrings(JsonElement section, Dictionary<string, string> strings, out string problem)
+    private static void ReadStrings(JsonElement section, Dictionary<string, string> strings, List<string> unreadable)
     {
-        if (section.ValueKind != JsonValueKind.Object)
-        {
-            problem = "it is of the wrong types: \"strings\" is not an object";
-            return false;
-        }
-
         foreach (JsonProperty entry in section.EnumerateObject())
         {
             if (entry.Value.ValueKind != JsonValueKind.String)
             {
-                problem = "it is of the wrong types: strings \"" + entry.Name + "\" is not a string";
-                return false;
+                unreadable.Add("strings \"" + entry.Name + "\" is not a string");
+                strings.Remove(entry.Name);
+                continue;
             }
             strings[entry.Name] = entry.Value.GetString()!;
         }
-
-        problem = "";
-        return true;
     }
 
     private static string[] SortedKeys<T>(Dictionary<string, T> values)

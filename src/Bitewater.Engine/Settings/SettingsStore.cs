@@ -24,6 +24,8 @@ public sealed class SettingsStore
     private readonly string noticePrefix;
     private bool mainIsGood;
     private bool saveFailureReported;
+    // Entries of the file last read that could not be read, said once after the load.
+    private readonly List<string> unreadable = [];
     private Dictionary<string, int>? intsBeforeScratch;
     private Dictionary<string, string>? stringsBeforeScratch;
 
@@ -148,7 +150,8 @@ public sealed class SettingsStore
     public static SettingsStore? InMemoryFrom(ReadOnlyMemory<byte> json)
     {
         var store = InMemory();
-        return SettingsJson.TryRead(json, store.ints, store.strings, store.others, out _) ? store : null;
+        var unreadable = new List<string>();
+        return SettingsJson.TryRead(json, store.ints, store.strings, store.others, unreadable, out _) && unreadable.Count == 0 ? store : null;
     }
 
     /// <summary>Whether the key holds an integer or a string.</summary>
@@ -223,6 +226,7 @@ public sealed class SettingsStore
         if (TryLoad(files.Main, out string problem))
         {
             mainIsGood = true;
+            ReportUnreadable(files, files.Main);
             return;
         }
 
@@ -236,6 +240,9 @@ public sealed class SettingsStore
         else if (TryLoad(files.Backup, out string backupProblem))
         {
             notice += "starting from the backup " + files.Backup;
+            report(OneLine(notice));
+            ReportUnreadable(files, files.Backup);
+            return;
         }
         else
         {
@@ -245,12 +252,35 @@ public sealed class SettingsStore
         report(OneLine(notice));
     }
 
+    /// <summary>
+    /// Values of the file just loaded that could not be read take their defaults: every other entry is kept, a copy
+    /// of the file as it was is kept aside, and one notice says which.
+    /// </summary>
+    private void ReportUnreadable(SettingsFiles files, string path)
+    {
+        if (unreadable.Count == 0) return;
+        string kept;
+        try
+        {
+            kept = "kept the file as it was as " + files.CopyAside(path);
+        }
+        catch (Exception e)
+        {
+            kept = "could not keep a copy of it (" + e.Message + ")";
+        }
+        report(OneLine(noticePrefix + "settings file " + path + " has " + (unreadable.Count == 1 ? "a value" : unreadable.Count + " values")
+            + " that cannot be read (" + string.Join("; ", unreadable) + "); " + (unreadable.Count == 1 ? "it takes its" : "they take their")
+            + " default, every other entry is kept; " + kept));
+        unreadable.Clear();
+    }
+
     /// <summary>Loads the file into the store, or leaves the store empty and says why not.</summary>
     private bool TryLoad(string path, out string problem)
     {
+        unreadable.Clear();
         try
         {
-            if (SettingsJson.TryRead(SettingsFiles.Read(path), ints, strings, others, out problem))
+            if (SettingsJson.TryRead(SettingsFiles.Read(path), ints, strings, others, unreadable, out problem))
             {
                 return true;
             }

@@ -63,6 +63,9 @@ public sealed class Autopilot : IInputSource
         if (pilot != null && scene.Name == SceneNames.LevelComplete) Finish(state, time);
         pilot = null;
 
+        // The --autoplay run's pilot (the one that quits at the end) leaves a demo's level (its store in scratch) to the
+        // demo's own pilot: its result is no autoplay run's.
+        if (runtime.Settings.InScratch && QuitAtEnd) return;
         ModeInfo? stored = modes.Stored(runtime.Settings);
         if (stored == null || scene.Name != stored.PlayScene) return;
         mode = stored;

@@ -53,12 +53,31 @@ public static class ControlBindings
     }
 
     public static Key KeyOf(SettingsStore store, BindableAction action) =>
-        Enum.TryParse(store.GetString(SavedKeys.KeyBindingPrefix + action.Name), out Key key) && store.HasKey(SavedKeys.KeyBindingPrefix + action.Name)
-            ? key : action.DefaultKey;
+        TryName(store.GetString(SavedKeys.KeyBindingPrefix + action.Name), out Key key) ? key : action.DefaultKey;
 
     public static GamepadButton PadOf(SettingsStore store, BindableAction action) =>
-        Enum.TryParse(store.GetString(SavedKeys.PadBindingPrefix + action.Name), out GamepadButton pad) && store.HasKey(SavedKeys.PadBindingPrefix + action.Name)
-            ? pad : action.DefaultPad;
+        TryName(store.GetString(SavedKeys.PadBindingPrefix + action.Name), out GamepadButton pad) ? pad : action.DefaultPad;
+
+    // Only a defined name, exactly as saved: Enum.TryParse alone also takes "99999" or "-1", numbers no key has.
+    private static bool TryName<T>(string text, out T value) where T : struct, Enum =>
+        Enum.TryParse(text, ignoreCase: false, out value) && Enum.IsDefined(value) && value.ToString() == text;
+
+    // A stored binding that names no key or button is put back to its default, said once (it is not stored again).
+    private static void MendStored(Runtime runtime, BindableAction action)
+    {
+        SettingsStore store = runtime.Settings;
+        string keyName = SavedKeys.KeyBindingPrefix + action.Name, padName = SavedKeys.PadBindingPrefix + action.Name;
+        if (store.HasKey(keyName) && !TryName(store.GetString(keyName), out Key _))
+        {
+            runtime.Log.Error($"settings: {keyName} \"{store.GetString(keyName)}\" is no key: {action.Name} is on {action.DefaultKey} again");
+            SetKey(store, action, action.DefaultKey);
+        }
+        if (store.HasKey(padName) && !TryName(store.GetString(padName), out GamepadButton _))
+        {
+            runtime.Log.Error($"settings: {padName} \"{store.GetString(padName)}\" is no pad button: {action.Name} is on {action.DefaultPad} again");
+            SetPad(store, action, action.DefaultPad);
+        }
+    }
 
     public static Key KeyOf(SettingsStore store, string action) => KeyOf(store, Find(action));
     public static GamepadButton PadOf(SettingsStore store, string action) => PadOf(store, Find(action));
@@ -112,6 +131,7 @@ public static class ControlBindings
         InputSettings input = runtime.Input.Settings;
         foreach (BindableAction action in Actions)
         {
+            MendStored(runtime, action);
             foreach (string button in action.InputButtons)
             {
                 InputButton? old = input.FindButton(button);

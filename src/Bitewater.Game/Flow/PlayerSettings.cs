@@ -24,6 +24,9 @@ public static class PlayerSettings
 
     public static int Int(SettingsStore store, string key, int fallback) => store.HasKey(key) ? store.GetInt(key) : fallback;
 
+    /// <summary>A stored value taken into the range the settings offer (a file edited by hand may hold anything).</summary>
+    public static int Int(SettingsStore store, string key, int fallback, int min, int max) => Math.Clamp(Int(store, key, fallback), min, max);
+
     public static bool On(SettingsStore store, string key) => store.GetInt(key) == 1;
 
     public static string WindowSize(SettingsStore store) =>

@@ -53,7 +53,8 @@ public sealed class SettingsMenu : Script
 
     public void Step(string key, int by, int min, int max, int fallback)
     {
-        int value = Math.Clamp(PlayerSettings.Int(Settings, key, fallback) + by, min, max);
+        // From the stored value as shown, in its range: a stored 2147483647 plus a step would wrap round.
+        int value = Math.Clamp(PlayerSettings.Int(Settings, key, fallback, min, max) + by, min, max);
         Settings.SetInt(key, value);
         Changed();
     }

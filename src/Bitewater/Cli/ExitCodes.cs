@@ -16,4 +16,10 @@ public static class ExitCodes
 
     /// <summary>A verified replay differed from its recording.</summary>
     public const int Diverged = 4;
+
+    /// <summary>A verified replay matched as far as it went, but the recording is cut short or damaged.</summary>
+    public const int RecordingDamaged = 5;
+
+    /// <summary>Another copy of the game is running on the same data folder.</summary>
+    public const int DataFolderInUse = 6;
 }

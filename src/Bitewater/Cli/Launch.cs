@@ -70,6 +70,11 @@ public static class Launch
             return new LaunchPlan { Options = options, Error = $"--record: no folder for '{record}'" };
         }
 
+        if (options.RecordPath is { } recordFile && CannotRecordTo(recordFile) is { } recordProblem)
+        {
+            return new LaunchPlan { Options = options, Error = $"--record: cannot write '{recordFile}': {recordProblem}" };
+        }
+
         if (options.ScreenshotPath is { } shot && !FolderExists(shot))
         {
             return new LaunchPlan { Options = options, Error = $"--screenshot: no folder for '{shot}'" };
@@ -83,6 +88,40 @@ public static class Launch
     {
         using var reader = new StreamReader(new MemoryStream(RegularFile.ReadAllBytes(path, MaxScriptBytes)), detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
+    }
+
+    // Only an ordinary file is recorded to (a FIFO with no reader would block the start), and only where one may be
+    // written: tried now, so a read-only folder stops the start instead of the run.
+    private static string? CannotRecordTo(string path)
+    {
+        if (Directory.Exists(path)) return "a folder is in its place";
+        if (!RegularFile.MayWrite(path)) return "it is not a regular file";
+        bool existed = File.Exists(path);
+        try
+        {
+            using var probe = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return e.Message;
+        }
+        finally
+        {
+            if (!existed) TryDelete(path);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An empty file left behind; the run writes it again.
+        }
     }
 
     private static bool FolderExists(string file)

@@ -38,7 +38,7 @@ public sealed class GameSession : IDisposable
         // The player's settings, read at start: sound, mouse, effects, controls, and the window unless the
         // command line chose one.
         PlayerSettings.Apply(Runtime);
-        bool windowGiven = options.Fullscreen || options.Width != LaunchOptions.DefaultWidth || options.Height != LaunchOptions.DefaultHeight;
+        bool windowGiven = options.Fullscreen || options.SizeGiven;
         if (!windowGiven && PlayerSettings.HasWindowChoice(store)) PlayerSettings.ApplyWindow(Runtime);
         Console.CancelKeyPress += OnCancel;
         terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate);
@@ -85,8 +85,29 @@ public sealed class GameSession : IDisposable
     public void UseReplay(BinaryReader recording, RunHeader header) =>
         replayer = new RunReplayer(Runtime, recording, header, options.Verify);
 
-    /// <summary>What the program exits with: a replay that differed from its recording is <see cref="ExitCodes.Diverged"/>.</summary>
-    public int ExitCode => replayer?.Divergence != null ? ExitCodes.Diverged : ExitCodes.Ok;
+    /// <summary>What the program exits with: a replay that differed from its recording is <see cref="ExitCodes.Diverged"/>;
+    /// one of a recording cut short or damaged is <see cref="ExitCodes.RecordingDamaged"/>, however well the part it
+    /// holds matched.</summary>
+    public int ExitCode => replayer?.Divergence != null ? ExitCodes.Diverged
+        : replayer != null && (replayer.Truncated || replayer.Damage != null) ? ExitCodes.RecordingDamaged
+        : ExitCodes.Ok;
+
+    /// <summary>
+    /// With --autoplay, headless and without a script, the pilot is the only player: the run must start in the play
+    /// scene of the stored mode, or it would wait for ever. Null when it does; else what to say.
+    /// </summary>
+    public string? NothingToAutoplay()
+    {
+        string start = options.Scene ?? catalogue[0].Name;
+        string stored = Runtime.Settings.GetString(SavedKeys.Mode);
+        ModeInfo? mode = GameModes.Table.Find(stored);
+        if (mode == null)
+            return $"--autoplay: nothing can be played in scene {start}: the saved progress names no mode to play"
+                + (stored.Length > 0 ? $" ('{stored}' is none)" : "");
+        if (mode.PlayScene != start)
+            return $"--autoplay: nothing can be played in scene {start}: the stored mode {mode.Name} plays in --scene {mode.PlayScene}";
+        return mode.CreatePilot == null ? $"--autoplay: no pilot for mode {mode.Name} yet" : null;
+    }
 
     /// <summary>Builds the --scene scene, or the first of the build.</summary>
     public void LoadFirstScene()
@@ -104,7 +125,8 @@ public sealed class GameSession : IDisposable
         Runtime.Shutdown();
         recorder?.Dispose();
         if (replayer == null) return;
-        string cut = replayer.Truncated ? " (the recording ends early: played up to its end)" : "";
+        string cut = replayer.Damage != null ? $" (the recording is damaged: {replayer.Damage}; played up to there)"
+            : replayer.Truncated ? " (the recording is cut short: played up to its end)" : "";
         Console.WriteLine(replayer.Divergence != null
             ? $"replay: diverged at {replayer.Divergence}"
             : options.Verify

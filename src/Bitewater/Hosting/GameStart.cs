@@ -53,6 +53,7 @@ public static class GameStart
         }
 
         ReplayStart? replay = null;
+        DataFolderLock? folderLock = null;
         // The player's saves are read where the run wants them: the window reads them while it opens.
         Func<SettingsStore> openStore;
         if (options.ReplayPath is { } recording)
@@ -70,12 +71,27 @@ public static class GameStart
         else
         {
             string? dataDir = options.DataDir;
+            // Two copies saving into one folder would each write over what the other won: the second is refused.
+            if (SettingsStore.DefaultDataDirectory(DataName, dataDir) is { } folder)
+            {
+                folderLock = DataFolderLock.TryTake(folder, out bool heldElsewhere);
+                if (heldElsewhere)
+                {
+                    Console.Error.WriteLine(ConsoleText.Escape($"Bitewater: another copy of the game is running on the saved progress in {folder}: "
+                        + "close it first, or give this one another --data-dir"));
+                    return ExitCodes.DataFolderInUse;
+                }
+            }
             openStore = () => SettingsStore.ForPlayer(DataName, dataDir);
         }
 
-        return options.Headless
-            ? HeadlessRun.Run(options, plan.Script, catalogue, openStore(), replay)
-            : WindowRun.Run(options, plan.Script, catalogue, openStore, replay);
+        // Held until the program ends; the system lets go of it if the program is killed.
+        using (folderLock)
+        {
+            return options.Headless
+                ? HeadlessRun.Run(options, plan.Script, catalogue, openStore(), replay)
+                : WindowRun.Run(options, plan.Script, catalogue, openStore, replay);
+        }
     }
 
     private static ReplayStart? OpenReplay(string path, SceneCatalogue catalogue, out SettingsStore? store, out string problem)
@@ -84,7 +100,7 @@ public static class GameStart
         FileStream file;
         try
         {
-            file = File.OpenRead(path);
+            file = RegularFile.OpenRead(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {

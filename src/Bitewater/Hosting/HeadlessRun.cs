@@ -11,6 +11,11 @@ public static class HeadlessRun
     {
         using var session = new GameSession(options, catalogue, store, platform: null);
         if (replay != null) session.UseReplay(replay.Reader, replay.Header);
+        if (options.Autoplay && script == null && session.NothingToAutoplay() is { } nothing)
+        {
+            Console.Error.WriteLine(ConsoleText.Escape("Bitewater: " + nothing));
+            return ExitCodes.BadUsage;
+        }
         session.UseInput(script, devices: null, screenshot: null);
         session.LoadFirstScene();
         Runtime runtime = session.Runtime;

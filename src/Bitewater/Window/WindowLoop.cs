@@ -136,8 +136,18 @@ public sealed class WindowLoop
         windowVersion = mode.Version;
         bool isFull = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         if (mode.Fullscreen != isFull) Raylib.ToggleBorderlessWindowed();
-        if (!mode.Fullscreen) Raylib.SetWindowSize(mode.Width, mode.Height);
+        if (!mode.Fullscreen)
+        {
+            // A stored size larger than the screen would ask the driver for a framebuffer it cannot give.
+            int monitor = Raylib.GetCurrentMonitor();
+            (int width, int height) = FitToMonitor(mode.Width, mode.Height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.SetWindowSize(width, height);
+        }
     }
+
+    /// <summary>The window's size within the monitor's; a monitor of no known size (0) leaves it as asked.</summary>
+    public static (int Width, int Height) FitToMonitor(int width, int height, int monitorWidth, int monitorHeight) =>
+        (monitorWidth > 0 ? Math.Min(width, monitorWidth) : width, monitorHeight > 0 ? Math.Min(height, monitorHeight) : height);
 
     private void SaveShots(Runtime runtime, bool done)
     {

@@ -130,13 +130,6 @@ public sealed class SettingsStoreTests : IDisposable
         "{ints: 3}",
         """{"ints": {"Level_fps": 3""",
         "",
-        """{"ints": {"Level_fps": 3.5}}""",
-        """{"ints": {"Level_fps": "3"}}""",
-        """{"ints": {"Level_fps": 99999999999}}""",
-        """{"ints": {"Level_fps": true}}""",
-        """{"ints": {"Level_fps": 3e0}}""",
-        """{"strings": {"Mode": 3}}""",
-        """{"strings": {"Mode": null}}""",
         """{"ints": [3]}""",
         """{"strings": "scuba"}""",
         """{"ints": {"Level_fps": 3}, "strings": ["scuba"]}""",
@@ -333,14 +326,65 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Empty(messages);
     }
 
-    // The first entry alone would open every hunt level.
+    // One value of the wrong type (a hand edit, another tool) costs that value alone, never the unlocks beside it.
     [Theory]
-    [InlineData("""{"tool": 1, "ints": {"unlocking_no_pref_fps": 10, "Level_fps": "x"}, "strings": {"Mode": "scuba"}}""", false)]
-    [InlineData("""{"tool": 1, "ints": {"unlocking_no_pref_fps": 10, "Level_fps": "x"}, "strings": {"Mode": "scuba"}}""", true)]
-    [InlineData("""{"strings": {"Mode": "scuba"}, "ints": {"unlocking_no_pref_fps": 10}, "version": 7}""", false)]
-    [InlineData("""{"strings": {"Mode": "scuba", "Gun": 1}, "ints": {"unlocking_no_pref_fps": 10}}""", true)]
-    public void ADamagedEntryDropsTheEntriesReadBeforeIt(string text, bool withBackup)
+    [InlineData("\"Level_fps\": 3.5", "ints", "ints \"Level_fps\" is not a 32-bit integer")]
+    [InlineData("\"Level_fps\": \"3\"", "ints", "ints \"Level_fps\" is not a 32-bit integer")]
+    [InlineData("\"Level_fps\": 99999999999", "ints", "ints \"Level_fps\" is not a 32-bit integer")]
+    [InlineData("\"Level_fps\": true", "ints", "ints \"Level_fps\" is not a 32-bit integer")]
+    [InlineData("\"Level_fps\": 3e0", "ints", "ints \"Level_fps\" is not a 32-bit integer")]
+    [InlineData("\"Level_fps\": null", "ints", "ints \"Level_fps\" is not a 32-bit integer")]
+    [InlineData("\"Gun\": 3", "strings", "strings \"Gun\" is not a string")]
+    [InlineData("\"Gun\": null", "strings", "strings \"Gun\" is not a string")]
+    [InlineData("\"Gun\": [\"x\"]", "strings", "strings \"Gun\" is not a string")]
+    public void AValueOfTheWrongTypeTakesItsDefaultAndEveryOtherEntryIsKept(string damaged, string section, string problem)
     {
+        string ints = section == "ints" ? damaged + ", " : "";
+        string strings = section == "strings" ? damaged + ", " : "";
+        string text = "{\"tool\": 1, \"ints\": {" + ints + "\"unlocking_no_pref_fps\": 10}, \"strings\": {" + strings + "\"Mode\": \"scuba\"}}";
+        Write("settings.json", text);
+        Write("settings.json.bak", BackupSeed);
+
+        SettingsStore store = Open();
+
+        Assert.Equal(10, store.GetInt("unlocking_no_pref_fps"));
+        Assert.Equal("scuba", store.GetString("Mode"));
+        Assert.False(store.HasKey("Level_fps"));
+        Assert.False(store.HasKey("Gun"));
+        AssertOneLine(problem);
+        Assert.Contains("takes its default", messages[0]);
+        // The file as it was is kept aside, and stays in its place until the next save.
+        Assert.Equal(text, Read(CorruptName));
+        Assert.Equal(text, Read("settings.json"));
+
+        store.SetInt("Level_fps", 4);
+        store.Save();
+        using JsonDocument saved = JsonDocument.Parse(Read("settings.json"));
+        Assert.Equal(["version", "ints", "strings", "tool"], saved.RootElement.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(10, saved.RootElement.GetProperty("ints").GetProperty("unlocking_no_pref_fps").GetInt32());
+        Assert.Equal(4, Open().GetInt("Level_fps"));
+        Assert.Equal(text, Read(CorruptName));
+    }
+
+    [Fact]
+    public void SeveralUnreadableValuesAreSaidInOneNotice()
+    {
+        Write("settings.json", """{"ints": {"settings_invert_y": true, "unlocking_no_pref_fps": 10, "Level_fps": "x"}, "strings": {"Mode": "scuba"}}""");
+
+        SettingsStore store = Open();
+
+        Assert.Equal(10, store.GetInt("unlocking_no_pref_fps"));
+        Assert.Equal("scuba", store.GetString("Mode"));
+        AssertOneLine("2 values that cannot be read (ints \"settings_invert_y\" is not a 32-bit integer; ints \"Level_fps\"");
+    }
+
+    // Not a settings file of this version: nothing in it can be trusted, and the backup is the better start.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFileOfAnotherVersionDropsEveryEntry(bool withBackup)
+    {
+        string text = """{"strings": {"Mode": "scuba"}, "ints": {"unlocking_no_pref_fps": 10}, "version": 7}""";
         Write("settings.json", text);
         if (withBackup)
         {

@@ -1,4 +1,3 @@
-using Bitewater.Game;
 using Bitewater.Game.Modes.Hunt.Scenes;
 using Bitewater.Engine;
 using Bitewater.Game.Kits.FirstPerson;

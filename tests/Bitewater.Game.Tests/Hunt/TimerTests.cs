@@ -1,4 +1,3 @@
-using Bitewater.Game;
 using Bitewater.Engine;
 using Timer = Bitewater.Game.Play.Timer;
 using Bitewater.Game.Flow;

@@ -106,7 +106,7 @@ public static class SettingsPanel
         UiKit.RoundButton(page, "Less_" + key, "-", UiKit.At(0f, 0f, x + 340f, y, 44f, 44f), Palette.Slate, 28f)
             .OnClick(() => menu.Step(key, -step, min, max, fallback), "lower " + text);
         TextLabel value = UiKit.Label(page, "Value_" + key, "", UiKit.At(0f, 0f, x + 420f, y, 100f, 40f), 24f);
-        menu.Show(value, () => SettingsMenu.PercentText(PlayerSettings.Int(store, key, fallback)));
+        menu.Show(value, () => SettingsMenu.PercentText(PlayerSettings.Int(store, key, fallback, min, max)));
         UiKit.RoundButton(page, "More_" + key, "+", UiKit.At(0f, 0f, x + 500f, y, 44f, 44f), Palette.Slate, 28f)
             .OnClick(() => menu.Step(key, step, min, max, fallback), "raise " + text);
     }
