@@ -1,0 +1,103 @@
+using System.Globalization;
+using System.Numerics;
+using Bitewater.Engine;
+
+namespace Bitewater.Game.Modes.Shark;
+
+/// <summary>
+/// Markers at the edge of the view for what lies off the screen: gold for prey, white for boats, red for hungry
+/// sharks and for stingers close by. Each sits where the thing lies round the view, on an oval inside the screen's
+/// edge that keeps clear of the HUD's corners, with its distance in metres; things behind sit at the side of the
+/// shorter turn.
+/// </summary>
+public sealed class SharkEdgeMarkers : Script
+{
+    public SceneObject? Player;
+    public SceneObject? Levels;
+    /// <summary>The view the markers are reckoned from.</summary>
+    public Camera? Eye;
+    /// <summary>The markers, laid out hidden: a round image with the distance label as its first child.</summary>
+    public UiRect[] Markers = Array.Empty<UiRect>();
+    /// <summary>The oval's half-width and half-height as shares of the canvas: inside the HUD's corner panels.</summary>
+    public float OvalWidth = 0.37f;
+    public float OvalHeight = 0.31f;
+
+    // "0" to "299": the distance labels, made once so the markers allocate nothing per frame.
+    private static readonly string[] Metres = BuildMetres(300);
+
+    private static string[] BuildMetres(int count)
+    {
+        var texts = new string[count];
+        for (int i = 0; i < count; i++) texts[i] = i.ToString(CultureInfo.InvariantCulture) + " m";
+        return texts;
+    }
+
+    /// <summary>Markers shown this frame.</summary>
+    public int ShownCount { get; private set; }
+
+    protected override void LateUpdate()
+    {
+        SceneObject? level = SharkTargets.ShownLevel(Levels);
+        int used = 0;
+        if (level != null && Player != null && Eye != null && Eye.SceneObject.ActiveInHierarchy)
+        {
+            for (int i = 0; i < level.ChildCount; i++)
+            {
+                SceneObject thing = level.GetChild(i)!;
+                if (thing.Name != BoatLEvel.FleetName) { used = Mark(thing, used); continue; }
+                for (int b = 0; b < thing.ChildCount; b++) used = Mark(thing.GetChild(b)!, used);
+            }
+        }
+        ShownCount = used;
+        for (int i = used; i < Markers.Length; i++)
+            if (Markers[i].SceneObject.ActiveSelf) Markers[i].SceneObject.SetActive(false);
+    }
+
+    private int Mark(SceneObject thing, int used)
+    {
+        if (used >= Markers.Length) return used;
+        SharkTargetKind kind = SharkTargets.KindOf(thing);
+        if (kind == SharkTargetKind.None) return used;
+        Vector3 toThing = thing.Position - Player!.Position;
+        float distance = new Vector2(toThing.X, toThing.Z).Length();
+        // A jellyfish or a barracuda is marked only while it is close enough to matter.
+        if (kind == SharkTargetKind.Threat && thing.Tag == Bitewater.Game.Flow.Tags.AttackingAnimals
+            && distance > SharkTargets.StingerWarnDistance) return used;
+        if (!OffScreen(thing.Position, out Vector2 direction)) return used;
+
+        Vector2 canvas = Runtime.CanvasSize;
+        float angle = MathF.Atan2(direction.Y, direction.X);
+        UiRect marker = Markers[used];
+        marker.Position = new Vector2(MathF.Cos(angle) * canvas.X * OvalWidth, MathF.Sin(angle) * canvas.Y * OvalHeight);
+        Image? image = marker.GetComponent<Image>();
+        if (image != null) image.Color = SharkTargets.ColorOf(kind);
+        TextLabel? label = marker.SceneObject.ChildCount > 0 ? marker.SceneObject.GetChild(0)!.GetComponent<TextLabel>() : null;
+        if (label != null) label.Text = Metres[Math.Clamp((int)distance, 0, Metres.Length - 1)];
+        if (!marker.SceneObject.ActiveSelf) marker.SceneObject.SetActive(true);
+        return used + 1;
+    }
+
+    /// <summary>
+    /// True when the point is outside the view; <paramref name="direction"/> is then the way to it across the
+    /// screen (x right, y down). A point behind the eye points to the side of the shorter turn.
+    /// </summary>
+    public bool OffScreen(Vector3 world, out Vector2 direction)
+    {
+        SceneObject eye = Eye!.SceneObject;
+        Vector3 v = world - eye.Position;
+        float z = Vector3.Dot(v, eye.Forward), x = Vector3.Dot(v, eye.Right), y = Vector3.Dot(v, eye.Up);
+        Vector2 canvas = Runtime.CanvasSize;
+        float aspect = canvas.Y > 0f ? canvas.X / canvas.Y : 16f / 9f;
+        float tanHalf = MathF.Tan(Eye.FieldOfView * 0.5f * Euler.Deg2Rad);
+        if (z <= 0.1f)
+        {
+            // Behind: round the side it lies on, a little up or down as it is.
+            direction = new Vector2(x >= 0f ? 1f : -1f, Math.Clamp(-y / (MathF.Abs(x) + 1f), -0.4f, 0.4f));
+            return true;
+        }
+        float sx = x / (z * tanHalf * aspect), sy = -y / (z * tanHalf);
+        direction = new Vector2(sx, sy);
+        // A little inside the screen's edge counts as off it: a marker shows before the thing is lost.
+        return MathF.Abs(sx) > 0.92f || MathF.Abs(sy) > 0.9f;
+    }
+}
