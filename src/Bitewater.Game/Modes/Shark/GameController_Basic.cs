@@ -227,7 +227,7 @@ public sealed class GameController_Basic : PlayController
     {
         SceneObject flash = Instantiate(painFadeObj!, pooled: true);
         flash.SetActive(true);
-        flash.GetComponent<PainFlash>()!.Flash(SharkFlashes.Bitten, painTexture, 0.5f);
+        flash.GetComponent<PainFlash>()!.Flash(SharkFlashes.Bitten, painTexture, 0.4f);
     }
 
     /// <summary>The player's bite: the bite clip, steering frozen for 0.8 s, and the pending bite for the hostile sharks.</summary>
@@ -239,7 +239,7 @@ public sealed class GameController_Basic : PlayController
         SharkPlayer.GetComponent<Animation>()!.Play(BiteClip);
         // The jaws snap forward: a short burst along the heading while the steering is frozen, so a bite pressed
         // near prey or a hungry shark reaches it.
-        SharkPlayer.Parent!.GetComponent<SharkLunge>()?.Lunge();
+        SharkPlayer.GetComponent<SharkLunge>()?.Lunge();
         StartSequence(ResetSharkPlayer());
         ResetBool = false;
     }

@@ -8,7 +8,8 @@ namespace Bitewater.Game.Modes.Shark;
 /// Markers at the edge of the view for what lies off the screen: gold for prey, white for boats, red for hungry
 /// sharks and for stingers close by. Each sits where the thing lies round the view, on an oval inside the screen's
 /// edge that keeps clear of the HUD's corners, with its distance in metres; things behind sit at the side of the
-/// shorter turn.
+/// shorter turn. Prey in view but far off in the haze get a marker over them; markers of a kind that would overlap
+/// show as one, the nearest.
 /// </summary>
 public sealed class SharkEdgeMarkers : Script
 {
@@ -21,6 +22,19 @@ public sealed class SharkEdgeMarkers : Script
     /// <summary>The oval's half-width and half-height as shares of the canvas: inside the HUD's corner panels.</summary>
     public float OvalWidth = 0.37f;
     public float OvalHeight = 0.31f;
+    /// <summary>Things in view but farther than this get a marker over them too: the haze hides them.</summary>
+    public float FarDistance = 22f;
+    /// <summary>Markers of a kind closer than this on the canvas merge into one.</summary>
+    public float MergeDistance = 40f;
+
+    private SharkTargetKind[] kinds = Array.Empty<SharkTargetKind>();
+    private float[] distances = Array.Empty<float>();
+
+    protected override void Awake()
+    {
+        kinds = new SharkTargetKind[Markers.Length];
+        distances = new float[Markers.Length];
+    }
 
     // "0" to "299": the distance labels, made once so the markers allocate nothing per frame.
     private static readonly string[] Metres = BuildMetres(300);
@@ -63,19 +77,50 @@ public sealed class SharkEdgeMarkers : Script
         // A jellyfish or a barracuda is marked only while it is close enough to matter.
         if (kind == SharkTargetKind.Threat && thing.Tag == Bitewater.Game.Flow.Tags.AttackingAnimals
             && distance > SharkTargets.StingerWarnDistance) return used;
-        if (!OffScreen(thing.Position, out Vector2 direction)) return used;
 
         Vector2 canvas = Runtime.CanvasSize;
-        float angle = MathF.Atan2(direction.Y, direction.X);
-        UiRect marker = Markers[used];
-        marker.Position = new Vector2(MathF.Cos(angle) * canvas.X * OvalWidth, MathF.Sin(angle) * canvas.Y * OvalHeight);
+        var oval = new Vector2(canvas.X * OvalWidth, canvas.Y * OvalHeight);
+        Vector2 at;
+        if (OffScreen(thing.Position, out Vector2 direction))
+        {
+            float angle = MathF.Atan2(direction.Y, direction.X);
+            at = new Vector2(MathF.Cos(angle) * oval.X, MathF.Sin(angle) * oval.Y);
+        }
+        else
+        {
+            // In view but lost in the haze: the marker sits over it, kept inside the oval.
+            if (distance < FarDistance) return used;
+            at = new Vector2(direction.X * canvas.X * 0.5f, direction.Y * canvas.Y * 0.5f);
+            float reach = (at.X * at.X) / (oval.X * oval.X) + (at.Y * at.Y) / (oval.Y * oval.Y);
+            if (reach > 1f) at /= MathF.Sqrt(reach);
+        }
+
+        // Markers of one kind that would overlap are one marker, showing the nearest.
+        for (int j = 0; j < used; j++)
+        {
+            if (kinds[j] != kind || Vector2.DistanceSquared(Markers[j].Position, at) > MergeDistance * MergeDistance) continue;
+            if (distance < distances[j]) Show(j, kind, at, distance);
+            return used;
+        }
+        Show(used, kind, at, distance);
+        return used + 1;
+    }
+
+    private void Show(int slot, SharkTargetKind kind, Vector2 at, float distance)
+    {
+        UiRect marker = Markers[slot];
+        kinds[slot] = kind;
+        distances[slot] = distance;
+        marker.Position = at;
         Image? image = marker.GetComponent<Image>();
         if (image != null) image.Color = SharkTargets.ColorOf(kind);
         TextLabel? label = marker.SceneObject.ChildCount > 0 ? marker.SceneObject.GetChild(0)!.GetComponent<TextLabel>() : null;
         if (label != null) label.Text = Metres[Math.Clamp((int)distance, 0, Metres.Length - 1)];
         if (!marker.SceneObject.ActiveSelf) marker.SceneObject.SetActive(true);
-        return used + 1;
     }
+
+    /// <summary>The kind a shown marker stands for.</summary>
+    public SharkTargetKind KindShown(int slot) => kinds[slot];
 
     /// <summary>
     /// True when the point is outside the view; <paramref name="direction"/> is then the way to it across the

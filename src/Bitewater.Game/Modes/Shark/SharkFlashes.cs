@@ -11,5 +11,5 @@ public static class SharkFlashes
     /// <summary>A kill: warm gold, held a little at full strength.</summary>
     public static readonly ColorF Kill = new(1f, 0.84f, 0.38f, 1.3f);
     /// <summary>A hungry shark's bite on the player: red, lighter than a sting's.</summary>
-    public static readonly ColorF Bitten = new(1f, 0f, 0f, 0.9f);
+    public static readonly ColorF Bitten = new(1f, 0f, 0f, 0.45f);
 }

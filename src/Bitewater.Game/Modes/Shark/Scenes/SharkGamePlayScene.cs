@@ -102,7 +102,7 @@ public static class SharkGamePlayScene
             Player = rig.Root, Levels = levels.Levels, Eye = rig.FollowCamera.GetComponent<Camera>(), Markers = hud.EdgeMarkers,
         });
         hud.GeneralCanves.AddComponent(new SharkFoeBar { Player = rig.Root, Levels = levels.Levels, Panel = hud.FoeBar, Fill = hud.FoeBarFill });
-        rig.Root.AddComponent(new SharkLunge());
+        rig.Model.AddComponent(new SharkLunge());
         controllerObject.AddComponent(new HitPause());
         controllerObject.AddComponent(new SharkMouseSteering
         {

@@ -87,7 +87,7 @@ public static class SharkHud
         }
 
         // The hungry shark's health, top middle while one is near: clear of every control.
-        hud.FoeBar = UiKit.Panel(hud.GeneralCanves, "FoeBar", UiKit.At(0.5f, 0f, 0f, 46f, 360f, 46f), radius: 14f);
+        hud.FoeBar = UiKit.Panel(hud.GeneralCanves, "FoeBar", UiKit.At(0.5f, 0f, 0f, 104f, 360f, 46f), radius: 14f);
         UiKit.Label(hud.FoeBar, "Title", "HUNGRY SHARK", UiKit.At(0f, 0.5f, 78f, 0f, 140f, 30f), 16f, Palette.Coral);
         SceneObject foeTrack = UiKit.Panel(hud.FoeBar, "FoeTrack", UiKit.At(0f, 0.5f, 250f, 0f, 190f, 20f), new Color32(0, 0, 0, 140), radius: 6f, outline: false);
         hud.FoeBarFill = UiKit.Panel(foeTrack, "FoeBarFill",
