@@ -19,9 +19,13 @@ public sealed class SharkEdgeMarkers : Script
     public Camera? Eye;
     /// <summary>The markers, laid out hidden: a round image with the distance label as its first child.</summary>
     public UiRect[] Markers = Array.Empty<UiRect>();
-    /// <summary>The oval's half-width and half-height as shares of the canvas: inside the HUD's corner panels.</summary>
-    public float OvalWidth = 0.37f;
-    public float OvalHeight = 0.31f;
+    /// <summary>
+    /// The oval's half-width, and its half-heights above and below the middle, as shares of the canvas: inside the
+    /// HUD's top corners and the hungry shark's bar, and above the controls along the foot of the screen.
+    /// </summary>
+    public float OvalWidth = 0.34f;
+    public float OvalHeight = 0.30f;
+    public float OvalHeightBelow = 0.06f;
     /// <summary>Things in view but farther than this get a marker over them too: the haze hides them.</summary>
     public float FarDistance = 22f;
     /// <summary>Markers of a kind closer than this on the canvas merge into one.</summary>
@@ -79,20 +83,18 @@ public sealed class SharkEdgeMarkers : Script
             && distance > SharkTargets.StingerWarnDistance) return used;
 
         Vector2 canvas = Runtime.CanvasSize;
-        var oval = new Vector2(canvas.X * OvalWidth, canvas.Y * OvalHeight);
         Vector2 at;
         if (OffScreen(thing.Position, out Vector2 direction))
         {
-            float angle = MathF.Atan2(direction.Y, direction.X);
-            at = new Vector2(MathF.Cos(angle) * oval.X, MathF.Sin(angle) * oval.Y);
+            at = OnOval(direction, canvas);
         }
         else
         {
             // In view but lost in the haze: the marker sits over it, kept inside the oval.
             if (distance < FarDistance) return used;
             at = new Vector2(direction.X * canvas.X * 0.5f, direction.Y * canvas.Y * 0.5f);
-            float reach = (at.X * at.X) / (oval.X * oval.X) + (at.Y * at.Y) / (oval.Y * oval.Y);
-            if (reach > 1f) at /= MathF.Sqrt(reach);
+            Vector2 rim = OnOval(at, canvas);
+            if (at.LengthSquared() > rim.LengthSquared()) at = rim;
         }
 
         // Markers of one kind that would overlap are one marker, showing the nearest.
@@ -106,6 +108,18 @@ public sealed class SharkEdgeMarkers : Script
         return used + 1;
     }
 
+    /// <summary>The point of the markers' oval (canvas units from the middle, y down) in a direction across the screen.</summary>
+    public Vector2 OnOval(Vector2 direction, Vector2 canvas)
+    {
+        float angle = MathF.Atan2(direction.Y, direction.X);
+        float sin = MathF.Sin(angle);
+        float half = sin > 0f ? OvalHeightBelow : OvalHeight;
+        return new Vector2(MathF.Cos(angle) * canvas.X * OvalWidth, sin * canvas.Y * half);
+    }
+
+    /// <summary>Where the distance sits against its dot: under it, or over it along the foot, clear of the controls.</summary>
+    public const float LabelOffset = 24f;
+
     private void Show(int slot, SharkTargetKind kind, Vector2 at, float distance)
     {
         UiRect marker = Markers[slot];
@@ -115,7 +129,12 @@ public sealed class SharkEdgeMarkers : Script
         Image? image = marker.GetComponent<Image>();
         if (image != null) image.Color = SharkTargets.ColorOf(kind);
         TextLabel? label = marker.SceneObject.ChildCount > 0 ? marker.SceneObject.GetChild(0)!.GetComponent<TextLabel>() : null;
-        if (label != null) label.Text = Metres[Math.Clamp((int)distance, 0, Metres.Length - 1)];
+        if (label != null)
+        {
+            label.Text = Metres[Math.Clamp((int)distance, 0, Metres.Length - 1)];
+            UiRect? place = label.SceneObject.GetComponent<UiRect>();
+            if (place != null) place.Position = new Vector2(0f, at.Y > 0f ? -LabelOffset : LabelOffset);
+        }
         if (!marker.SceneObject.ActiveSelf) marker.SceneObject.SetActive(true);
     }
 

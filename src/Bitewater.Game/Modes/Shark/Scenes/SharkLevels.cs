@@ -51,9 +51,9 @@ public static class SharkLevels
 
         // 1, the teaching level: three swimmers and two bathers off the beach's west end, well off to the left
         // of the start and out of view, so the first catch is found through the map and the edge marker.
-        Swimmers(g[0], w, 3, new Vector2(-58f, 26f), 8f, seed: 1);
-        Bather(g[0], w, new Vector2(-64f, 46f), 2);
-        Bather(g[0], w, new Vector2(-50f, 47f), 4);
+        Swimmers(g[0], w, 3, new Vector2(-60f, 18f), 8f, seed: 1);
+        Bather(g[0], w, new Vector2(-72f, 44f), 2);
+        Bather(g[0], w, new Vector2(-66f, 46f), 4);
 
         // 2: three dolphins in the open bay, two jellyfish drifting across their way.
         Dolphins(g[1], w, 3, new Vector2(-14f, 2f), 13f, -2f, seed: 2);
