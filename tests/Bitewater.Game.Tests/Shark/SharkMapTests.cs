@@ -95,10 +95,10 @@ public sealed class SharkMapTests
         {
             float r = a * Euler.Deg2Rad;
             Vector2 at = canvas * 0.5f + markers.OnOval(new Vector2(MathF.Cos(r), MathF.Sin(r)), canvas);
-            // The dot and its distance label (under the dot, or over it along the foot).
-            float labelY = at.Y > canvas.Y * 0.5f ? -SharkEdgeMarkers.LabelOffset : SharkEdgeMarkers.LabelOffset;
-            Vector2 min = new(at.X - 45f, MathF.Min(at.Y - 11f, at.Y + labelY - 12f));
-            Vector2 max = new(at.X + 45f, MathF.Max(at.Y + 11f, at.Y + labelY + 12f));
+            // The dot and its distance label (beside it on the sides, under it along the top, over it along the foot).
+            Vector2 label = at + markers.LabelPlace(at - canvas * 0.5f, canvas);
+            Vector2 min = Vector2.Min(at - new Vector2(11f, 11f), label - new Vector2(45f, 12f));
+            Vector2 max = Vector2.Max(at + new Vector2(11f, 11f), label + new Vector2(45f, 12f));
             foreach ((string name, Vector2 bmin, Vector2 bmax) in boxes)
             {
                 bool overlaps = min.X < bmax.X && max.X > bmin.X && min.Y < bmax.Y && max.Y > bmin.Y;

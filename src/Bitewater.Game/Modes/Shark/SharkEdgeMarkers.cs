@@ -29,7 +29,7 @@ public sealed class SharkEdgeMarkers : Script
     /// <summary>Things in view but farther than this get a marker over them too: the haze hides them.</summary>
     public float FarDistance = 22f;
     /// <summary>Markers of a kind closer than this on the canvas merge into one.</summary>
-    public float MergeDistance = 40f;
+    public float MergeDistance = 56f;
 
     private SharkTargetKind[] kinds = Array.Empty<SharkTargetKind>();
     private float[] distances = Array.Empty<float>();
@@ -117,8 +117,18 @@ public sealed class SharkEdgeMarkers : Script
         return new Vector2(MathF.Cos(angle) * canvas.X * OvalWidth, sin * canvas.Y * half);
     }
 
-    /// <summary>Where the distance sits against its dot: under it, or over it along the foot, clear of the controls.</summary>
     public const float LabelOffset = 24f;
+    public const float LabelBeside = 46f;
+
+    /// <summary>
+    /// Where a marker's distance sits against its dot: beside it, toward the middle, on the oval's sides (so markers
+    /// stacked there keep their labels apart); under it along the top; over it along the foot, clear of the controls.
+    /// </summary>
+    public Vector2 LabelPlace(Vector2 at, Vector2 canvas)
+    {
+        if (MathF.Abs(at.X) > canvas.X * OvalWidth * 0.7f) return new Vector2(at.X > 0f ? -LabelBeside : LabelBeside, 0f);
+        return new Vector2(0f, at.Y > 0f ? -LabelOffset : LabelOffset);
+    }
 
     private void Show(int slot, SharkTargetKind kind, Vector2 at, float distance)
     {
@@ -133,7 +143,7 @@ public sealed class SharkEdgeMarkers : Script
         {
             label.Text = Metres[Math.Clamp((int)distance, 0, Metres.Length - 1)];
             UiRect? place = label.SceneObject.GetComponent<UiRect>();
-            if (place != null) place.Position = new Vector2(0f, at.Y > 0f ? -LabelOffset : LabelOffset);
+            if (place != null) place.Position = LabelPlace(at, Runtime.CanvasSize);
         }
         if (!marker.SceneObject.ActiveSelf) marker.SceneObject.SetActive(true);
     }
