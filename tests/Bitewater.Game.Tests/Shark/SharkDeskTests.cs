@@ -122,20 +122,23 @@ public sealed class SharkDeskTests
     }
 
     [Theory]
-    // The level, the prey's name, and a hungry shark or not. The prey stands 1.5 m ahead of the jaws.
-    [InlineData(2, BasicCharacterAnimator.DolphinName)]
-    [InlineData(1, SharkLevels.SwimmerName)]
-    [InlineData(4, SharkFights.Name)]
-    public void A_bite_lunges_and_lands_on_prey_a_metre_and_a_half_ahead(int level, string name)
+    // The level, the prey's name, and how far below the shark it swims. The prey stands 1.5 m ahead of the jaws.
+    [InlineData(2, BasicCharacterAnimator.DolphinName, 0f)]
+    [InlineData(1, SharkLevels.SwimmerName, 0f)]
+    [InlineData(4, SharkFights.Name, 0f)]
+    [InlineData(2, BasicCharacterAnimator.DolphinName, 1.8f)]
+    [InlineData(4, SharkFights.Name, 1.8f)]
+    public void A_bite_lunges_and_lands_on_prey_a_metre_and_a_half_ahead(int level, string name, float below)
     {
         SharkDriver play = Playing(level);
         SceneObject prey = play.Level(level).FindChild(name)!;
         prey.GetComponent<PathMover>()!.Pause();
         if (prey.GetComponent<FleeFromShark>() is { } flee) flee.Enabled = false;
         // Level with the prey, its near side 1.5 m past the snout (the jaws' collider reaches 1.3 m ahead).
-        play.PlaceShark(new Vector3(SharkRig.Start.X, prey.Position.Y, SharkRig.Start.Z));
+        play.PlaceShark(new Vector3(SharkRig.Start.X, MathF.Min(prey.Position.Y + below, PlayerScript.SurfaceHeight), SharkRig.Start.Z));
+        below = play.Shark.Position.Y - prey.Position.Y;
         float preyRadius = prey.GetComponent<SphereCollider>()!.Radius;
-        prey.Position = play.Shark.Position + play.Shark.Forward * (1.3f + 1.5f + preyRadius);
+        prey.Position = play.Shark.Position + play.Shark.Forward * (1.3f + 1.5f + preyRadius) - new Vector3(0f, below, 0f);
         play.Host.Step(20);
         Assert.Equal(0, play.Counter(level).Kills);
 
