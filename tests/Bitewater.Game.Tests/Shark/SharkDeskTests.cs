@@ -152,6 +152,22 @@ public sealed class SharkDeskTests
     }
 
     [Fact]
+    public void A_bite_beside_a_swimmer_the_shark_would_circle_turns_the_lunge_onto_it()
+    {
+        SharkDriver play = Playing(1);
+        SceneObject swimmer = play.Level(1).FindChild(SharkLevels.SwimmerName)!;
+        swimmer.GetComponent<PathMover>()!.Pause();
+        swimmer.GetComponent<FleeFromShark>()!.Enabled = false;
+        play.PlaceShark(new Vector3(SharkRig.Start.X, PlayerScript.SurfaceHeight, SharkRig.Start.Z));
+        // Three metres off the right flank, a little ahead: inside the shark's tightest turn.
+        swimmer.Position = play.Shark.Position + play.Shark.Right * 3f + play.Shark.Forward * 1.2f;
+        play.Host.Key(SharkHud.AttackKey, true);
+        play.Host.Step();
+        play.Host.Key(SharkHud.AttackKey, false);
+        Assert.True(play.Host.RunUntil(() => play.Counter(1).Kills == 1, 0.8f), $"shark at {play.Shark.Position}, swimmer at {swimmer.Position}");
+    }
+
+    [Fact]
     public void A_kill_in_the_last_second_before_time_up_wins_and_saves_no_loss_by_time()
     {
         SharkDriver play = Playing(1);

@@ -141,7 +141,7 @@ public sealed class SharkMapTests
         Assert.Equal(0.4f, play.Host.Find("FoeBarFill").LocalScale.X, 4);
         Assert.False(hungry.FindChild(SharkFights.BarName)!.ActiveSelf);
 
-        hungry.Position = play.Shark.Position + new Vector3(0f, 0f, -40f);
+        hungry.Position = play.Shark.Position + new Vector3(0f, 0f, -40f); // well past the bar's reach
         play.Host.Step(2);
         Assert.False(foeBar.ActiveSelf);
         Assert.True(hungry.FindChild(SharkFights.BarName)!.ActiveSelf);

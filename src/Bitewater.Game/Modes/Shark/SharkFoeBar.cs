@@ -17,7 +17,7 @@ public sealed class SharkFoeBar : Script
     /// <summary>The fill; its local x scale follows the shark's own bar.</summary>
     public SceneObject? Fill;
     /// <summary>Closer than this (centre to centre) the bar shows.</summary>
-    public float ShowDistance = 8f;
+    public float ShowDistance = 12f;
 
     private SceneObject? shown;
 

@@ -15,10 +15,11 @@ public sealed class SharkLunge : Script
     public float Distance = 2.2f;
     public float Seconds = 0.3f;
 
-    /// <summary>Prey or a hungry shark this close to the jaws and this far off the heading draws the lunge to it,
+    /// <summary>Prey or a hungry shark this close to the jaws and this far off the heading draws the lunge to it (the
+    /// shark cannot turn tighter than about 5 m, so prey beside it would otherwise be circled, never bitten),
     /// above or below as it is: a bite aimed near a quarry at another depth still meets it.</summary>
-    public float AimReach = 4.5f;
-    public float AimDegrees = 40f;
+    public float AimReach = 5f;
+    public float AimDegrees = 70f;
 
     private float elapsed = float.PositiveInfinity;
     private System.Numerics.Vector3 direction;
