@@ -53,9 +53,13 @@ public sealed class Timer : Script
             for (int s = 0; s < 60; s++) Display(m, s);
     }
 
+    // Set once the clock has shown 0 : 0: it holds there, never showing "-1 : 59" while the level closes.
+    private bool timedOut;
+
     protected override void Update()
     {
         bool newSecond = miliseconds <= 0f;
+        if (newSecond && timedOut) return;
         if (newSecond)
         {
             if (seconds <= 0f)
@@ -78,6 +82,7 @@ public sealed class Timer : Script
         if (newSecond) label.Text = Display(minutes, seconds);
         if (minutes == 0f && seconds == 0f)
         {
+            timedOut = true;
             // Repeats every frame of the last second; the controller's first wait ends the scene.
             Settings.SetString(SavedKeys.LevelEnd, SavedKeys.GameOver);
             Settings.SetInt(SavedKeys.TimeUp, 1);

@@ -87,8 +87,8 @@ public sealed class HuntPlaythroughTests
 
         Assert.Equal(1f, health);
         Assert.Equal(0, kills);
-        // The time-up second shows 0 : 0; the controller's 2 s wait outlasts it, so the clock turns to -1 : 59 just before the end.
-        Assert.Equal(["0 : 1", "0 : 0", "-1 : 59"], clocks[^3..]);
+        // The time-up second shows 0 : 0, and the clock holds there through the controller's 2 s wait: never -1 : 59.
+        Assert.Equal(["0 : 2", "0 : 1", "0 : 0"], clocks[^3..]);
         Assert.InRange(play.Host.Now(), 61.0, 62.2);
         Assert.Equal(SavedKeys.GameOver, play.Store.GetString(SavedKeys.LevelEnd));
         Assert.Equal(1, play.Store.GetInt(SavedKeys.TimeUp));

@@ -97,16 +97,21 @@ public sealed class TimerTests
     }
 
     [Fact]
-    public void Time_up_repeats_through_the_last_second_then_the_count_runs_below_zero()
+    public void Time_up_repeats_through_the_last_second_then_the_clock_holds_at_zero()
     {
         var (host, rig) = Start(HuntMode.Name, SavedKeys.LevelFps, 1);
         host.RunUntil(() => rig.Controller.Messages.Count > 0, 70f);
         double first = host.Now();
+        var shown = new HashSet<string>();
+        for (int i = 0; i < 180; i++)
+        {
+            host.Step();
+            shown.Add(rig.Label.Text);
+        }
 
-        host.RunUntil(() => rig.Label.Text != "0 : 0", 2f);
-
-        Assert.Equal("-1 : 59", rig.Label.Text);
-        // One message for each frame the display showed 0 : 0: a whole second of them.
+        // The clock never shows a negative time: it stays at 0 : 0 while the level closes.
+        Assert.Equal(["0 : 0"], shown);
+        // One message for each frame of the last second: a whole second of them.
         Assert.InRange(rig.Controller.Messages.Count, 60, 61);
         Assert.All(rig.Controller.Messages, m => Assert.Equal("Time's Up!!!!", m));
         Assert.InRange(rig.Controller.Times[^1] - first, 0.97, 1.01);
@@ -117,6 +122,7 @@ public sealed class TimerTests
         host.RunFor(5f);
         Assert.Equal(count, rig.Controller.Messages.Count);
         Assert.Equal(SavedKeys.Complete, host.Store.GetString(SavedKeys.LevelEnd));
+        Assert.Equal("0 : 0", rig.Label.Text);
     }
 
     [Fact]

@@ -77,7 +77,8 @@ public sealed class SharkObjectivesTests
         Assert.True(play.Host.RunUntil(() => play.Counter(2).Kills == 1, 0.5f));
         Assert.True(play.Host.Find("SharkPlayer/SharkModel/Dolphin").ActiveSelf);
         play.PlaceShark(dolphin.Position - play.Shark.Forward * 0.9f);
-        play.Host.RunFor(1.05f);
+        // The kill's hit-pause holds the world for a blink: the 1 s step comes that much later.
+        play.Host.RunFor(1.05f + play.Controller.GetComponent<HitPause>()!.Seconds);
         Assert.Equal(1, play.Counter(2).Kills);
         Assert.Equal("DolphinCry", play.Host.Runtime.Audio.LastClipName);
 

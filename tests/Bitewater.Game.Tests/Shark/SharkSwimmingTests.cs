@@ -95,18 +95,37 @@ public sealed class SharkSwimmingTests
         Assert.True(play.Host.Find("WaterSurface").GetComponent<MeshRenderer>()!.Enabled);
         Assert.Equal(SharkWorld.BeachDay, play.Host.Scene.Environment.Sky);
         Assert.Equal(SharkWorld.SurfaceLook.FogColor, play.Host.Scene.Environment.FogColor);
-        Assert.Equal(0.45f, play.Host.Find("MainCamera").GetComponent<FollowCamera>()!.Height);
+        // At the surface the chase camera rides lifted over its old 0.45, looking down on the shark's back.
+        Assert.Equal(0.45f + SharkRig.CameraLift, play.Host.Find("MainCamera").GetComponent<FollowCamera>()!.Height, 4);
 
         play.Host.Key(SharkHud.UpKey, false);
         play.Host.Key(SharkHud.DownKey, true);
         play.Host.Step(14);
         Assert.InRange(play.Shark.Position.Y, -1.34f, -0.5f);
-        Assert.Equal(-0.38f, play.Host.Find("MainCamera").GetComponent<FollowCamera>()!.Height);
         Assert.Equal(SharkWorld.UnderLook.FogColor, play.Host.Scene.Environment.FogColor);
     }
 
+    [Theory]
+    // Just under the surface, in the band where the camera used to drop, and deep.
+    [InlineData(-0.6f)]
+    [InlineData(-1f)]
+    [InlineData(-1.5f)]
+    [InlineData(-2.2f)]
+    [InlineData(-4f)]
+    public void Under_water_the_lifted_camera_stays_under_the_surface_and_above_its_old_height(float y)
+    {
+        SharkDriver play = Playing();
+        PlayerScript player = play.Player;
+        float target = y > -0.7f ? 0.66f : 0.77f;
+        player.Target_!.LocalPosition = new Vector3(0f, target, 0f);
+        float height = player.CameraHeight(y);
+        float old = y < -0.5f && y > -1.34f ? -0.38f : 0.45f;
+        Assert.True(y + target + height <= PlayerScript.CameraCeiling + 1e-4f, $"camera at {y + target + height}");
+        Assert.True(height >= old - 1e-4f, $"height {height} under the old {old}");
+    }
+
     [Fact]
-    public void Down_stops_on_the_sand_and_the_flag_outlives_the_scene_but_not_the_run()
+    public void Down_stops_on_the_sand_and_a_new_level_starts_with_the_flag_clear()
     {
         SharkDriver play = Playing();
         play.Host.Key(SharkHud.DownKey, true);
@@ -117,11 +136,15 @@ public sealed class SharkSwimmingTests
         Assert.InRange(play.Shark.Position.Y, resting - 0.06f, resting + 0.06f);
         Assert.Contains("terrain", play.Host.Log.Entries);
 
-        // Left on the sand, the next shark level starts with the down button blocked, as the game always did.
+        // Left on the sand, the next level starts with the flag clear and the down button free.
         play.Host.Key(SharkHud.DownKey, false);
         play.Host.Load(SceneNames.SharkGamePlay);
-        Assert.True(play.Host.Runtime.State.Get<SharkFlags>().Sand_);
-        // A new run starts clear.
-        Assert.False(new SharkDriver(level: 1).Host.Runtime.State.Get<SharkFlags>().Sand_);
+        play.Host.Step();
+        Assert.False(play.Host.Runtime.State.Get<SharkFlags>().Sand_);
+        play.Begin();
+        float start = play.Shark.Position.Y;
+        play.Host.Key(SharkHud.DownKey, true);
+        play.Host.Step(5);
+        Assert.True(play.Shark.Position.Y < start - 0.2f, $"{start} -> {play.Shark.Position.Y}");
     }
 }

@@ -17,8 +17,12 @@ public static class SeaCreatureModels
     /// <summary>A 3 m shark: grey-blue back, white belly, tall dorsal fin; the tail is its own part.</summary>
     public static SwimmingParts SharkParts() => SharkParts(SharkBack, SharkSide);
 
-    /// <summary>The same shark in other back colours (a hostile shark can look darker than the player's).</summary>
-    public static SwimmingParts SharkParts(Color32 back, Color32 side)
+    /// <summary>
+    /// The same shark in other back colours (a hostile shark can look darker than the player's). Swept fins fold
+    /// the pectorals back along the flanks and trim the tail's lower lobe, so the shark seen from just behind keeps
+    /// a shark's outline (back, dorsal fin, flanks) instead of a star of fins.
+    /// </summary>
+    public static SwimmingParts SharkParts(Color32 back, Color32 side, bool sweptFins = false)
     {
         var b = new MeshBuilder { Paint = ModelKit.BackAndBelly(back, side, SharkBelly, -0.2f), ColorJitter = 0.05f };
         b.Loft(
@@ -40,7 +44,8 @@ public static class SeaCreatureModels
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {
             b.Color = side;
-            ModelKit.Fin(b, new Vector3(s * 0.28f, -0.14f, 0.7f), new Vector3(s * 0.28f, -0.16f, 0.36f), new Vector3(s * 0.98f, -0.42f, 0.08f), 0.05f);
+            Vector3 pectoralTip = sweptFins ? new Vector3(s * 0.66f, -0.3f, -0.18f) : new Vector3(s * 0.98f, -0.42f, 0.08f);
+            ModelKit.Fin(b, new Vector3(s * 0.28f, -0.14f, 0.7f), new Vector3(s * 0.28f, -0.16f, 0.36f), pectoralTip, 0.05f);
             ModelKit.Fin(b, new Vector3(s * 0.14f, -0.2f, -0.38f), new Vector3(s * 0.12f, -0.18f, -0.55f), new Vector3(s * 0.3f, -0.33f, -0.62f), 0.03f);
             b.Color = Color32.FromRgb(0x101214);
             b.Sphere(new Vector3(s * 0.2f, 0.06f, 1.1f), 0.035f, 6, 4);
@@ -70,7 +75,8 @@ public static class SeaCreatureModels
         tb.Color = back;
         ModelKit.Fin(tb, new Vector3(0f, 0.05f, -0.22f), new Vector3(0f, 0.02f, -0.4f), new Vector3(0f, 0.78f, -0.86f), 0.05f);
         tb.Color = side;
-        ModelKit.Fin(tb, new Vector3(0f, -0.02f, -0.22f), new Vector3(0f, 0f, -0.4f), new Vector3(0f, -0.52f, -0.68f), 0.05f);
+        Vector3 lowerLobe = sweptFins ? new Vector3(0f, -0.3f, -0.62f) : new Vector3(0f, -0.52f, -0.68f);
+        ModelKit.Fin(tb, new Vector3(0f, -0.02f, -0.22f), new Vector3(0f, 0f, -0.4f), lowerLobe, 0.05f);
         return new SwimmingParts(new ModelPart("Body", body, Vector3.Zero), new ModelPart("Tail", tb.Build(), new Vector3(0f, 0.04f, -0.9f)));
     }
 

@@ -17,7 +17,8 @@ public sealed class BasicCharacterAnimator : Script
     private Animator? anim;
     public bool IsSwim;
     private SceneObject? AttackingShark;
-    private ColorF PainColor = new(1f, 0f, 0f, 2f);
+    // A kill's flash is gold, not red: red is kept for the shark's own hurts.
+    private ColorF PainColor = SharkFlashes.Kill;
     public SceneObject? painFadeObj;
     public string? painTexture;
     private bool isPlayed = true;
@@ -46,6 +47,7 @@ public sealed class BasicCharacterAnimator : Script
         if (shark.Tag != Tags.SharkPlayer || SceneObject.Tag != Tags.Targets) return;
         SceneObject.Parent!.SendMessage(PlayMessages.Killed_Status);
         Game_Controller!.SendMessage(SharkMessages.HideAllControls);
+        Game_Controller.SendMessage(SharkMessages.KillLanded);
         MainCam!.SetActive(false);
         GetComponent<PathMover>()!.Pause();
         shark.LookAt(SceneObject.FindChild(LookAtName)!.Position);

@@ -15,7 +15,8 @@ public sealed class BoatLEvel : Script
     public SceneObject? MainCam;
     public SceneObject? NextAnimation;
     private SceneObject? AttackingShark;
-    private ColorF PainColor = new(1f, 0f, 0f, 2f);
+    // A kill's flash is gold, not red: red is kept for the shark's own hurts.
+    private ColorF PainColor = SharkFlashes.Kill;
     public SceneObject? painFadeObj;
     public string? painTexture;
     public SceneObject? Shark_;
@@ -44,6 +45,7 @@ public sealed class BoatLEvel : Script
         for (int i = 0; i < SceneObject.ChildCount; i++) SceneObject.GetChild(i)!.SetActive(false);
         NextAnimation?.SetActive(true);
         SceneObject.Parent!.Parent!.SendMessage(PlayMessages.Killed_Status);
+        Game_Controller.SendMessage(SharkMessages.KillLanded);
         MainCam!.SetActive(false);
         shark.GetComponentInParent<PlayerScript>()!.Enabled = false;
         AttackingShark = shark;

@@ -1,6 +1,7 @@
 using Bitewater.Engine;
 using Bitewater.Game.Flow;
 using Bitewater.Game.Play;
+using Timer = Bitewater.Game.Play.Timer;
 
 namespace Bitewater.Game.Modes.Shark;
 
@@ -20,7 +21,8 @@ public sealed class GameController_Basic : PlayController
     public SceneObject? Toturial_shark;
     public SceneObject[] SharkItems = Array.Empty<SceneObject>();
     public SceneObject[] InitialCams = Array.Empty<SceneObject>();
-    private ColorF PainColor = new(1f, 0f, 0f, 2f);
+    // A kill's flash is gold, not red: red is kept for the shark's own hurts.
+    private ColorF PainColor = SharkFlashes.Kill;
     public SceneObject? painFadeObj;
     public string? painTexture;
     public SceneObject? SharkPlayer;
@@ -114,6 +116,8 @@ public sealed class GameController_Basic : PlayController
 
     public void ObjectiveDialogueOk_Button_Click()
     {
+        // The objective's voice ends with its dialogue.
+        ObjectiveDialouge!.GetComponent<AudioSource>()?.Stop();
         MainCanves!.SetActive(true);
         for (int i = 0; i < SharkItems.Length; i++) SharkItems[i].SetActive(true);
         for (int i = 0; i < InitialCams.Length; i++) InitialCams[i].SetActive(false);
@@ -134,6 +138,8 @@ public sealed class GameController_Basic : PlayController
     {
         SharkPlayer!.GetComponentInParent<PlayerScript>()!.Enabled = true;
         base.ResumeBtn();
+        // A level whose target is met keeps its clock stopped: time can no longer run out on it.
+        if (targetMet) Timeee!.GetComponent<Timer>()!.Enabled = false;
     }
 
     // ---- Messages ----------------------------------------------------------------------------
@@ -150,9 +156,27 @@ public sealed class GameController_Basic : PlayController
         GeneralCanves!.SetActive(true);
         MainCanves!.SetActive(true);
         JoyStickCam!.SetActive(true);
-        // The knob rests at its local origin: this lets go of a stick held when the controls went.
-        JoyStickCam.GetChild(0)!.GetChild(0)!.LocalPosition = System.Numerics.Vector3.Zero;
+        // The knob rests at its local origin: this lets go of a stick held when the controls went, and of the
+        // finger that held it, so the keys push the knob again at once.
+        SceneObject knob = JoyStickCam.GetChild(0)!.GetChild(0)!;
+        knob.LocalPosition = System.Numerics.Vector3.Zero;
+        knob.GetComponent<JoyStick>()?.Release();
     }
+
+    /// <summary>
+    /// The kill counter's word that the level's target is met: from now on the level is won, so the clock stops
+    /// and a time-up can neither store a loss nor end the level before the win does.
+    /// </summary>
+    public void TargetMet()
+    {
+        targetMet = true;
+        Timeee!.GetComponent<Timer>()!.Enabled = false;
+    }
+
+    private bool targetMet;
+
+    /// <summary>True once the level's target is met.</summary>
+    public bool IsTargetMet => targetMet;
 
     public void LevelFailed()
     {
@@ -180,7 +204,7 @@ public sealed class GameController_Basic : PlayController
     /// </summary>
     public void MessageDisplayDilaogue(string msg)
     {
-        if (timeUpShown) return;
+        if (timeUpShown || targetMet) return;
         timeUpShown = true;
         HideAllControls();
         if (Objectives != null) Objectives.SetActive(false);
@@ -198,6 +222,14 @@ public sealed class GameController_Basic : PlayController
         flash.GetComponent<PainFlash>()!.Flash(PainColor, painTexture, 0.75f);
     }
 
+    /// <summary>A hungry shark's bite on the player: a red flash, lighter than a sting's.</summary>
+    public void Bitten()
+    {
+        SceneObject flash = Instantiate(painFadeObj!, pooled: true);
+        flash.SetActive(true);
+        flash.GetComponent<PainFlash>()!.Flash(SharkFlashes.Bitten, painTexture, 0.4f);
+    }
+
     /// <summary>The player's bite: the bite clip, steering frozen for 0.8 s, and the pending bite for the hostile sharks.</summary>
     public void DecreaseSharkHealthBool(bool val)
     {
@@ -205,6 +237,9 @@ public sealed class GameController_Basic : PlayController
         DecreaseHealths = val;
         SharkPlayer!.Parent!.GetComponent<PlayerScript>()!.Enabled = false;
         SharkPlayer.GetComponent<Animation>()!.Play(BiteClip);
+        // The jaws snap forward: a short burst along the heading while the steering is frozen, so a bite pressed
+        // near prey or a hungry shark reaches it.
+        SharkPlayer.GetComponent<SharkLunge>()?.Lunge();
         StartSequence(ResetSharkPlayer());
         ResetBool = false;
     }
@@ -221,7 +256,8 @@ public sealed class GameController_Basic : PlayController
     private IEnumerator<Wait> PlaySound()
     {
         yield return Wait.ForSeconds(1f);
-        ObjectiveDialouge!.GetComponent<AudioSource>()!.Play();
+        // Heard only while its dialogue shows: an OK within the first second leaves it unsaid.
+        if (ObjectiveDialouge!.ActiveInHierarchy) ObjectiveDialouge.GetComponent<AudioSource>()!.Play();
     }
 
     private IEnumerator<Wait> StopSound()

@@ -32,6 +32,11 @@ public sealed class JoyStick : Script
     public Key[] DownKeys = { Key.S, Key.Down };
     public float PadDeadZone = 0.19f;
     private bool keyDriven;
+    // Degrees of turn the captured mouse has asked for and the knob has not yet given (at most 2 a frame).
+    private float pendingTurn;
+
+    /// <summary>The most the knob turns the shark in a frame: a full sideways deflection, in degrees.</summary>
+    public const float MaxTurnPerFrame = 2f;
 
     /// <summary>The finger holding the knob, -1 for none.</summary>
     public int FingerId => (int)fingerId;
@@ -89,6 +94,18 @@ public sealed class JoyStick : Script
         if (pad.Length() > PadDeadZone) direction += pad;
         float length = direction.Length();
         if (length > 1f) direction /= length;
+        if (pendingTurn != 0f)
+        {
+            // The mouse's turn rides on the keys' push, within the knob's travel; what the travel cuts off is
+            // given on the next frames.
+            float turn = Math.Clamp(pendingTurn, -MaxTurnPerFrame, MaxTurnPerFrame);
+            direction.X += turn / MaxTurnPerFrame;
+            float combined = direction.Length();
+            float share = combined > 1f ? 1f / combined : 1f;
+            direction *= share;
+            pendingTurn -= turn * share;
+            if (MathF.Abs(pendingTurn) < 1e-4f) pendingTurn = 0f;
+        }
         if (direction == Vector2.Zero)
         {
             // Only a knob the keys pushed goes back; one left by a cancelled touch stays where it was.
@@ -111,6 +128,28 @@ public sealed class JoyStick : Script
 
     private Ray ScreenRay(Vector2 point) =>
         cameraView != null ? cameraView.ScreenPointToRay(point, Runtime.CanvasSize) : _camera!.ScreenPointToRay(point, Runtime.CanvasSize);
+
+    /// <summary>Lets go of the knob and of the finger holding it: the knob at rest, the keys free to push it.</summary>
+    public void Release()
+    {
+        if (ready) SceneObject.Position = oldPosition;
+        fingerId = -1f;
+        keyDriven = false;
+        pendingTurn = 0f;
+    }
+
+    /// <summary>
+    /// A turn asked for by the captured mouse, in degrees (right positive). The knob gives it as sideways
+    /// deflection over the next frames, no more than a full stick's turn each frame, so the swimming rules stay
+    /// the stick's own.
+    /// </summary>
+    public void AddTurn(float degrees) => pendingTurn += degrees;
+
+    /// <summary>Turn the mouse has asked for that the knob has not given yet.</summary>
+    public float PendingTurn => pendingTurn;
+
+    // Hidden (a catch hides the controls), the knob misses the mouse's release: it lets go now instead.
+    protected override void OnDisable() => Release();
 
     private void OnMouseDownEvent(Vector2 point)
     {

@@ -6,7 +6,7 @@ namespace Bitewater.Game.Modes.Shark;
 /// <summary>
 /// The player shark's swimming, on its root: each frame it turns by the stick's sideways deflection, swims along
 /// its heading by the larger deflection, rises and dives while up or down is held, stays under the surface, picks
-/// the swim or idle clip and the swim sound, sets the follow camera's height and switches the look between above
+/// the swim or idle clip and the swim sound, sets the follow camera's height (lifted to look down on its back) and switches the look between above
 /// and under water. Every move is per frame (the game ticks at a fixed 60 Hz).
 /// </summary>
 public sealed class PlayerScript : Script
@@ -42,6 +42,14 @@ public sealed class PlayerScript : Script
     /// <summary>Below this the view is under water.</summary>
     public const float UnderwaterHeight = -0.5f;
     public const float RiseStep = 0.05f;
+    /// <summary>The highest the follow camera goes while the shark is under water: just under the surface.</summary>
+    public const float CameraCeiling = -0.25f;
+
+    /// <summary>
+    /// Metres the follow camera rides above its old heights (0.45, and -0.38 just under the surface), so it looks
+    /// down on the shark's back and the water ahead; under water it never rises through the surface.
+    /// </summary>
+    public float CameraLift;
 
     public float FinalSpeed => finalSpeed;
     public bool IsMovingUp => MoveUp_;
@@ -74,7 +82,7 @@ public sealed class PlayerScript : Script
         if (MoveDown_ && !Runtime.State.Get<SharkFlags>().Sand_) SceneObject.Position -= new Vector3(0f, RiseStep, 0f);
 
         float y = SceneObject.Position.Y;
-        camera_!.GetComponent<FollowCamera>()!.Height = y < -0.5f && y > -1.34f ? -0.38f : 0.45f;
+        camera_!.GetComponent<FollowCamera>()!.Height = CameraHeight(y);
 
         if (SceneObject.Position.Y > SurfaceHeight)
         {
@@ -82,6 +90,18 @@ public sealed class PlayerScript : Script
             SceneObject.Position = new Vector3(local.X, SurfaceHeight, local.Z);
         }
         Look(SceneObject.Position.Y);
+    }
+
+    /// <summary>The follow camera's height over its target for a shark at height <paramref name="y"/>.</summary>
+    public float CameraHeight(float y)
+    {
+        float height = y < -0.5f && y > -1.34f ? -0.38f : 0.45f;
+        if (CameraLift <= 0f) return height;
+        float lifted = height + CameraLift;
+        if (y >= UnderwaterHeight) return lifted;
+        // Under water the camera stays below the surface, never lower than the old height.
+        float target = Target_ != null ? Target_.LocalPosition.Y : 0f;
+        return MathF.Max(height, MathF.Min(lifted, CameraCeiling - (y + target)));
     }
 
     private void Animate(float forwardBack)

@@ -7,12 +7,15 @@ public sealed class SharkCollider : Script
 {
     public const string SandName = "Sand";
 
-    /// <summary>The body touches the sand; kept for the whole run, not per scene.</summary>
+    /// <summary>The body touches the sand; cleared as each level starts.</summary>
     public bool Sand_
     {
         get => Runtime.State.Get<SharkFlags>().Sand_;
         set => Runtime.State.Get<SharkFlags>().Sand_ = value;
     }
+
+    // A level starts off the sand: a flag left set by the last level would block the down button here.
+    protected override void Awake() => Sand_ = false;
 
     protected override void OnCollisionStay(Collision collision)
     {

@@ -65,6 +65,8 @@ public sealed class SharkFight : Script
         {
             PlayerHealthBar.LocalScale = scale with { X = scale.X - BiteOnPlayer };
             RootAudio().PlayOneShot(SharkAttackSound1);
+            // A hurt reads red, apart from a kill's gold.
+            Game_Controller!.SendMessage(SharkMessages.Bitten);
             StartSequence(delay());
             DecreaseHealth = false;
         }
@@ -97,6 +99,7 @@ public sealed class SharkFight : Script
             SceneObject.GetComponentInParent<SharkSimLevelManager>()!.SceneObject.SendMessage(PlayMessages.Killed_Status);
             SceneObject.Tag = Tags.Untagged;
             Game_Controller!.SendMessage(SharkMessages.InstantiateBlood);
+            Game_Controller.SendMessage(SharkMessages.KillLanded);
             GetComponent<PathMover>()?.Pause();
             SceneObject.Position -= SceneObject.Up * 0.11f;
             AudioSource audio = RootAudio();

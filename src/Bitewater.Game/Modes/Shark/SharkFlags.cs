@@ -1,9 +1,9 @@
 namespace Bitewater.Game.Modes.Shark;
 
 /// <summary>
-/// The shark mode's two flags that outlive a scene: the player's pending bite and the body on the sand. The runtime
-/// keeps one per run (<see cref="Bitewater.Engine.Core.Runtime.State"/>), so a level left on the sand keeps the down
-/// button blocked in the next one, as the game always did, while every run starts clear.
+/// The shark mode's two shared flags: the player's pending bite and the body on the sand. The runtime keeps one per
+/// run (<see cref="Bitewater.Engine.Core.Runtime.State"/>); the sand flag is cleared as each level starts, so a level
+/// left on the sand does not block the down button in the next one.
 /// </summary>
 public sealed class SharkFlags
 {

@@ -70,6 +70,8 @@ public sealed class SharkSimLevelManager : Script
         Total_Killed!.Text = totalKilled.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (totalKilled >= Target)
         {
+            // Met is met: the clock stops here, so a kill in the closing seconds is not lost to the time-up.
+            Game_Controller?.SendMessage(SharkMessages.TargetMet);
             MainCanvas!.SetActive(false);
             GeneralCanvas!.SetActive(false);
             if (Minimap != null) Minimap.SetActive(false);

@@ -13,7 +13,9 @@ public static class SharkContent
     public static IReadOnlyList<MeshData> Seabed => GameContent.Meshes("BaySeabed", () => SplitSeabed());
     public static MeshData Water => GameContent.Mesh("BayWater", () => WaterModels.SeaSurface(BaySize + 160f, 32, Seed));
     public static BayScenery Scenery => GameContent.Cached("BayScenery", () => BayScenery.Build(Seed));
-    public static SwimmingParts Shark => GameContent.Cached("PlayerShark", () => SeaCreatureModels.SharkParts());
+    /// <summary>The player's shark, its fins swept back: it is mostly seen from just behind.</summary>
+    public static SwimmingParts Shark => GameContent.Cached("PlayerShark",
+        () => SeaCreatureModels.SharkParts(SeaCreatureModels.SharkBack, SeaCreatureModels.SharkSide, sweptFins: true));
     public static SwimmingParts HostileShark => GameContent.Cached("HostileShark",
         () => SeaCreatureModels.SharkParts(Color32.FromRgb(0x3C4650), Color32.FromRgb(0x5E6A74)));
     public static SwimmingParts Dolphin => GameContent.Cached("DolphinParts", SeaCreatureModels.DolphinParts);

@@ -78,6 +78,7 @@ public static class SharkGamePlayScene
             Target_ = rig.CameraTarget,
             sky_Next = SharkWorld.UnderSea,
             sky_Prev = SharkWorld.BeachDay,
+            CameraLift = SharkRig.CameraLift,
         });
         hud.Up.OnHold(rig.Root.GetComponent<PlayerScript>()!, nameof(PlayerScript.MoveUp));
         hud.Down.OnHold(rig.Root.GetComponent<PlayerScript>()!, nameof(PlayerScript.MoveDown));
@@ -95,7 +96,19 @@ public static class SharkGamePlayScene
             Shark = rig.Root, Levels = levels.Levels, Tutorial = hud.Toturial_shark, Objective = hud.ObjectiveDialouge,
             SharkHelp = hud.SharkHelp, UpButton = hud.Up.SceneObject,
         });
-        hud.Minimap.AddComponent(new SharkMinimap { Player = rig.Root, Levels = levels.Levels, Dots = hud.MinimapDots });
+        hud.Minimap.AddComponent(new SharkMinimap { Player = rig.Root, Levels = levels.Levels, Dots = hud.MinimapDots, North = hud.MinimapNorth });
+        hud.GeneralCanves.AddComponent(new SharkEdgeMarkers
+        {
+            Player = rig.Root, Levels = levels.Levels, Eye = rig.FollowCamera.GetComponent<Camera>(), Markers = hud.EdgeMarkers,
+        });
+        hud.GeneralCanves.AddComponent(new SharkFoeBar { Player = rig.Root, Levels = levels.Levels, Panel = hud.FoeBar, Fill = hud.FoeBarFill });
+        rig.Model.AddComponent(new SharkLunge());
+        controllerObject.AddComponent(new HitPause());
+        controllerObject.AddComponent(new SharkMouseSteering
+        {
+            Stick = rig.Stick, Up = hud.Up, Down = hud.Down, Controller = controller, AttackButton = hud.SharkAttackBtn,
+            FailDialogue = hud.FailDialouge,
+        });
         hud.Timeee.AddComponent(new Timer { Game_Controller_ = controllerObject, Modes = [mode] });
         controllerObject.AddComponent(new FocusPause { PauseButton = hud.Pause });
 

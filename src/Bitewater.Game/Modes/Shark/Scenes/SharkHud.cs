@@ -17,6 +17,7 @@ public static class SharkHud
     public const Key ConfirmKey = Key.Enter;
     public const Key HintCloseKey = Key.G;
     public const int MinimapDotCount = 12;
+    public const int EdgeMarkerCount = 8;
 
     public static SharkHudParts Build(Scene scene, GameController_Basic controller)
     {
@@ -55,10 +56,14 @@ public static class SharkHud
             new UiRect { AnchorMin = new(0f, 0f), AnchorMax = new(1f, 1f), Pivot = new(0f, 0.5f), Position = new(2f, 0f), Size = new(-4f, -4f) },
             Palette.Leaf, radius: 5f, outline: false);
 
-        // The minimap sits under the health, north up: the shark in the middle, prey as red dots.
+        // The minimap sits under the health and turns with the shark: the arrow in the middle always points the way
+        // it swims, "N" rides the rim, and the dots take their kind's colour.
         hud.Minimap = UiKit.Panel(hud.GeneralCanves, "Minimap", UiKit.At(0f, 0f, 115f, 160f, 190f, 190f), new Color32(10, 60, 95, 190), radius: 95f);
-        UiKit.Label(hud.Minimap, "North", "N", UiKit.At(0.5f, 0f, 0f, 14f, 30f, 22f), 16f, Palette.Muted);
-        SceneObject centre = UiKit.Panel(hud.Minimap, "Shark", UiKit.Centered(0f, 0f, 14f, 14f), Palette.Sand, radius: 7f, outline: false);
+        TextLabel north = UiKit.Label(hud.Minimap, "North", "N", UiKit.Centered(0f, -66f, 30f, 22f), 16f, Palette.Muted);
+        hud.MinimapNorth = north.SceneObject.GetComponent<UiRect>()!;
+        SceneObject nose = UiKit.Panel(hud.Minimap, "SharkNose", UiKit.Centered(0f, -10f, 5f, 14f), Palette.Sand, radius: 2f, outline: false);
+        nose.GetComponent<Image>()!.BlocksTouches = false;
+        SceneObject centre = UiKit.Panel(hud.Minimap, "Shark", UiKit.Centered(0f, 2f, 14f, 14f), Palette.Sand, radius: 7f, outline: false);
         centre.GetComponent<Image>()!.BlocksTouches = false;
         hud.MinimapDots = new UiRect[MinimapDotCount];
         for (int i = 0; i < MinimapDotCount; i++)
@@ -68,6 +73,26 @@ public static class SharkHud
             hud.MinimapDots[i] = dot.GetComponent<UiRect>()!;
             dot.SetActive(false);
         }
+
+        // Markers round the view's edge for what is off the screen, each with its distance.
+        hud.EdgeMarkers = new UiRect[EdgeMarkerCount];
+        for (int i = 0; i < EdgeMarkerCount; i++)
+        {
+            SceneObject marker = UiKit.Panel(hud.GeneralCanves, "EdgeMarker" + i, UiKit.Centered(0f, 0f, 22f, 22f), Palette.Sand, radius: 11f);
+            marker.GetComponent<Image>()!.BlocksTouches = false;
+            UiKit.Label(marker, "Distance", "0 m", UiKit.Centered(0f, 24f, 90f, 24f), 17f, Palette.White);
+            hud.EdgeMarkers[i] = marker.GetComponent<UiRect>()!;
+            marker.SetActive(false);
+        }
+
+        // The hungry shark's health, top middle while one is near: clear of every control.
+        hud.FoeBar = UiKit.Panel(hud.GeneralCanves, "FoeBar", UiKit.At(0.5f, 0f, 0f, 104f, 360f, 46f), radius: 14f);
+        UiKit.Label(hud.FoeBar, "Title", "HUNGRY SHARK", UiKit.At(0f, 0.5f, 78f, 0f, 140f, 30f), 16f, Palette.Coral);
+        SceneObject foeTrack = UiKit.Panel(hud.FoeBar, "FoeTrack", UiKit.At(0f, 0.5f, 250f, 0f, 190f, 20f), new Color32(0, 0, 0, 140), radius: 6f, outline: false);
+        hud.FoeBarFill = UiKit.Panel(foeTrack, "FoeBarFill",
+            new UiRect { AnchorMin = new(0f, 0f), AnchorMax = new(1f, 1f), Pivot = new(0f, 0.5f), Position = new(2f, 0f), Size = new(-4f, -4f) },
+            Palette.Danger, radius: 5f, outline: false);
+        hud.FoeBar.SetActive(false);
     }
 
     private static void BuildControls(SharkHudParts hud, GameController_Basic controller)
@@ -117,11 +142,12 @@ public static class SharkHud
 
     private static readonly (string action, string how)[] TutorialRows =
     [
-        ("Swim", "W A S D  /  drag the stick, bottom left"),
-        ("Rise", "hold UP  /  Space"),
-        ("Dive", "hold DOWN  /  C"),
-        ("Bite", "BITE  /  F"),
-        ("Hunt", "swim into your prey: the map shows it"),
+        ("Steer", "move the mouse  /  A D  /  drag the stick"),
+        ("Swim", "W forward, S back"),
+        ("Rise, dive", "Space, C  /  push, pull the mouse  /  UP, DOWN"),
+        ("Bite", "click  /  F  /  BITE: the jaws lunge"),
+        ("Map", "turns with you: up is the way you swim"),
+        ("Hunt", "gold marks prey, white boats, red danger"),
         ("Boats", "come up under a boat to tip its diver in"),
         ("Fight", "touch a hungry shark and BITE it ten times"),
         ("Beware", "jellyfish and barracudas sting"),
@@ -138,7 +164,7 @@ public static class SharkHud
         SceneObject card = UiKit.Panel(hud.DialogueCanvas, "SharkHelp", UiKit.At(0.5f, 0f, 0f, 146f, 720f, 150f));
         var hint = card.AddComponent(new HintPanel());
         UiKit.Label(card, "Title", "SHARK FIGHT!", UiKit.At(0.5f, 0f, 0f, 24f, 600f, 36f), 28f, Palette.Coral);
-        UiKit.Label(card, "Text", "Stay on it and BITE (F) again and again.\nIts bar over it empties in ten bites; yours drains while you touch.",
+        UiKit.Label(card, "Text", "Stay on it and BITE (F) again and again.\nIts bar at the top empties in ten bites; yours drains while you touch.",
             UiKit.Centered(0f, -8f, 680f, 56f), 21f, Palette.White, bold: false);
         UiKit.Button(card, "SharkHelpClose", "GOT IT", UiKit.At(0.5f, 1f, 0f, -28f, 200f, 42f), Palette.Leaf, 22f)
             .WithShortcut(HintCloseKey, "G")

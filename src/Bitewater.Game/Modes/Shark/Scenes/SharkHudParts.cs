@@ -17,6 +17,10 @@ public sealed class SharkHudParts
     public TextLabel Target_text = null!;
     public SceneObject Minimap = null!;
     public UiRect[] MinimapDots = [];
+    public UiRect MinimapNorth = null!;
+    public UiRect[] EdgeMarkers = [];
+    public SceneObject FoeBar = null!;
+    public SceneObject FoeBarFill = null!;
     public SceneObject StickView = null!;
     public HoldButton Up = null!;
     public HoldButton Down = null!;

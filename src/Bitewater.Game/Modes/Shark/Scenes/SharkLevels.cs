@@ -9,8 +9,8 @@ namespace Bitewater.Game.Modes.Shark.Scenes;
 /// The ten level groups under the level switch, each carrying its kill counter with its prey as direct children:
 /// swimmers and bathers near the beach, dolphins in the open bay, divers deeper out, and in some levels drifting
 /// jellyfish and patrolling barracudas that hurt the shark; divers' boats cruising the surface (3, 7) and hungry
-/// sharks to fight (4, 8). Each level holds a few more prey than its target, and the later ones put the prey farther
-/// apart, faster and among more attackers.
+/// sharks to fight (4, 8). Each level holds a few more prey than its target (levels 6 and 9, which say "kill all of
+/// them", hold exactly their target), and the later ones put the prey farther apart, faster and among more attackers.
 /// </summary>
 public static class SharkLevels
 {
@@ -49,10 +49,11 @@ public static class SharkLevels
         SceneObject[] g = new SceneObject[10];
         for (int i = 0; i < 10; i++) g[i] = levels.GetChild(i)!;
 
-        // 1: one swimmer to catch among five bathers off the beach.
-        Swimmers(g[0], w, 3, new Vector2(0f, 26f), 10f, seed: 1);
-        Bather(g[0], w, new Vector2(-9f, 46f), 2);
-        Bather(g[0], w, new Vector2(11f, 48f), 4);
+        // 1, the teaching level: three swimmers and two bathers off the beach's west end, well off to the left
+        // of the start and out of view, so the first catch is found through the map and the edge marker.
+        Swimmers(g[0], w, 3, new Vector2(-60f, 18f), 8f, seed: 1);
+        Bather(g[0], w, new Vector2(-72f, 44f), 2);
+        Bather(g[0], w, new Vector2(-66f, 46f), 4);
 
         // 2: three dolphins in the open bay, two jellyfish drifting across their way.
         Dolphins(g[1], w, 3, new Vector2(-14f, 2f), 13f, -2f, seed: 2);
@@ -92,17 +93,18 @@ public static class SharkLevels
         Jellyfish(g[4], new Vector3(12f, -2f, 4f), 4);
         Barracuda(g[4], new Vector2(0f, -20f), 16f, -3.5f, 0);
 
-        // 6: four divers and three dolphins.
-        Divers(g[5], w, 4, new Vector2(16f, -16f), 10f, -4f, seed: 7);
-        Dolphins(g[5], w, 3, new Vector2(-18f, 6f), 12f, -2f, seed: 8);
+        // 6: "kill all of them": three divers and two dolphins, the five the level asks for.
+        Divers(g[5], w, 3, new Vector2(16f, -16f), 10f, -4f, seed: 7);
+        Dolphins(g[5], w, 2, new Vector2(-18f, 6f), 12f, -2f, seed: 8);
         Jellyfish(g[5], new Vector3(-4f, -2.5f, -6f), 5);
         Jellyfish(g[5], new Vector3(8f, -3.5f, 10f), 6);
         Jellyfish(g[5], new Vector3(-30f, -2f, -8f), 7);
         Barracuda(g[5], new Vector2(0f, 0f), 20f, -3f, 1);
 
-        // 9: the busiest water: divers, dolphins and swimmers, stingers and hunters among them.
-        Divers(g[8], w, 5, new Vector2(20f, -24f), 12f, -4f, seed: 9);
-        Dolphins(g[8], w, 4, new Vector2(-20f, 4f), 14f, -2f, seed: 10);
+        // 9: the busiest water, "kill all of them": three divers, two dolphins and two swimmers (the seven asked
+        // for), stingers and hunters among them.
+        Divers(g[8], w, 3, new Vector2(20f, -24f), 12f, -4f, seed: 9);
+        Dolphins(g[8], w, 2, new Vector2(-20f, 4f), 14f, -2f, seed: 10);
         Swimmers(g[8], w, 2, new Vector2(6f, 28f), 8f, seed: 11);
         Jellyfish(g[8], new Vector3(0f, -3f, -8f), 8);
         Jellyfish(g[8], new Vector3(14f, -2f, 6f), 9);

@@ -16,6 +16,8 @@ public static class SharkRig
     public const float Speed = 0.09f;
     /// <summary>How far the knob travels, in the stick camera's world units (about 90 canvas units on screen).</summary>
     public const float StickRadius = 0.9f;
+    /// <summary>How much higher the chase camera rides than the old heights: it looks down on the back and ahead.</summary>
+    public const float CameraLift = 1.3f;
     public static readonly Vector3 StickCameraPosition = new(0f, 300f, 0f);
     public static readonly Vector3 Start = new(0f, -2.2f, -8f);
 
@@ -44,7 +46,7 @@ public static class SharkRig
         parts.JoyStickCam = BuildStick(scene, parts);
         parts.FollowCamera = scene.CreateObject("MainCamera");
         parts.FollowCamera.AddComponent(new Camera { IsMain = true, FieldOfView = 62f, NearClip = 0.1f, FarClip = 400f });
-        parts.FollowCamera.AddComponent(new FollowCamera { Target = parts.CameraTarget, Distance = 5f, Height = 0.45f, Damping = 6f, LookHeight = -0.55f });
+        parts.FollowCamera.AddComponent(new FollowCamera { Target = parts.CameraTarget, Distance = 6f, Height = 0.45f, Damping = 6f, LookHeight = -0.55f });
         parts.FollowCamera.Position = Start + new Vector3(0f, 1f, -6f);
         return parts;
     }
