@@ -46,6 +46,9 @@ public sealed class Autopilot : IInputSource
     /// <summary>The last closing line, or null while no level has ended.</summary>
     public string? Result { get; private set; }
 
+    /// <summary>Game seconds from the play scene's load to the result screen of the level that ended last.</summary>
+    public float Seconds { get; private set; }
+
     /// <summary>True once a level this pilot played was won.</summary>
     public bool Won { get; private set; }
 
@@ -81,7 +84,8 @@ public sealed class Autopilot : IInputSource
     {
         controls.Release(state);
         Won = runtime.Settings.GetString(SavedKeys.LevelEnd) == SavedKeys.Complete;
-        string seconds = (time.Time - startTime).ToString("0.0", CultureInfo.InvariantCulture);
+        Seconds = (float)(time.Time - startTime);
+        string seconds = Seconds.ToString("0.0", CultureInfo.InvariantCulture);
         Result = $"autoplay: {mode!.Name} {level} {(Won ? "won" : "lost")} in {seconds} s";
         report(Result);
         if (QuitAtEnd) runtime.Quit();
