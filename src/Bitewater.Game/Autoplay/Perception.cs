@@ -41,7 +41,7 @@ public sealed class Perception
     public SceneObject? Self { get; set; }
 
     /// <summary>Starts a frame of the play scene at that level time; a new scene forgets everything.</summary>
-    internal void Begin(Scene scene, float levelTime)
+    public void Begin(Scene scene, float levelTime)
     {
         if (!ReferenceEquals(scene, this.scene))
         {
