@@ -10,11 +10,12 @@ using Bitewater.Game.Modes.Hunt;
 namespace Bitewater.Bench;
 
 /// <summary>
-/// The difficulty curve: `dotnet run -c Release --project bench/Bitewater.Bench -- difficulty [SEEDS] [DIR]` plays
+/// The difficulty curve: `dotnet run -c Release --project bench/Bitewater.Bench -- difficulty [SEEDS] [DIR] [ROWS]` plays
 /// every level of every mode (the hunt once with each gun) at each pilot skill on seeds 1 to SEEDS (5 unless
 /// told), headless and side by side on every core, and prints one table: per mode and level, each skill's win rate
 /// and the median share of the clock its wins left. The table goes to DIR/difficulty.txt (the current folder
-/// unless told) and a plot of both, a line per skill and mode, to DIR/difficulty.png.
+/// unless told) and a plot of both, a line per skill and mode, to DIR/difficulty.png. ROWS keeps only the rows whose
+/// name holds it ("hunt", "Sniper", "shark"), for a quick look while tuning one mode.
 /// </summary>
 public static class DifficultyCommand
 {
@@ -27,10 +28,11 @@ public static class DifficultyCommand
     {
         int seeds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
         string folder = args.Length > 2 ? args[2] : ".";
+        string only = args.Length > 3 ? args[3] : "";
         if (seeds < 1) { Console.Error.WriteLine("difficulty: SEEDS must be 1 or more"); return 2; }
         Directory.CreateDirectory(folder);
 
-        Row[] rows = Rows();
+        Row[] rows = Rows().Where(r => r.Label.Contains(only, StringComparison.Ordinal)).ToArray();
         IReadOnlyList<PilotSkill> skills = PilotSkill.All;
         const int levels = 10;
         var jobs = new List<Job>();

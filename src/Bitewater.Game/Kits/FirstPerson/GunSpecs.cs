@@ -15,11 +15,11 @@ public static class GunSpecs
     public static readonly GunSpec M1911 = new("M1911", Interval: 0.25f, Pellets: 1, Spread: 1.2f, Range: 60f, Zoom: 45f,
         Recoil: 2f, KickBack: 0.05f, Sound: "PistolShot");
 
-    public static readonly GunSpec Shotgun = new("Shotgun", Interval: 0.8f, Pellets: 8, Spread: 5f, Range: 28f, Zoom: 45f,
+    public static readonly GunSpec Shotgun = new("Shotgun", Interval: 0.8f, Pellets: 8, Spread: 5f, Range: 22f, Zoom: 45f,
         Recoil: 5f, KickBack: 0.09f, Sound: "ShotgunShot");
 
     // The rifle once waited 1.3 s between shots and fell behind from level 5 on; 0.8 s keeps it level with the spawns.
-    public static readonly GunSpec Sniper = new("Sniper", Interval: 0.8f, Pellets: 1, Spread: 0.1f, Range: 200f, Zoom: 20f,
+    public static readonly GunSpec Sniper = new("Sniper", Interval: 0.5f, Pellets: 1, Spread: 0.1f, Range: 200f, Zoom: 20f,
         Recoil: 4f, KickBack: 0.08f, Sound: "SniperShot");
 
     public static IReadOnlyList<GunSpec> All { get; } = [Shotgun, M1911, Sniper];
