@@ -23,8 +23,8 @@ public sealed record PilotSkill(
     float Lead)
 {
     public static readonly PilotSkill Expert = new("expert", 0f, 0f, 0f, float.PositiveInfinity, float.PositiveInfinity, 0f);
-    public static readonly PilotSkill Casual = new("casual", 0.25f, 1.5f, 0.12f, 360f, 6f, 0.7f);
-    public static readonly PilotSkill Novice = new("novice", 0.4f, 3f, 0.25f, 240f, 4f, 0.4f);
+    public static readonly PilotSkill Casual = new("casual", 0.25f, 1.5f, 0.12f, 360f, 6f, 1f);
+    public static readonly PilotSkill Novice = new("novice", 0.4f, 3f, 0.25f, 240f, 4f, 1f);
 
     /// <summary>The skills, easiest opponent first.</summary>
     public static IReadOnlyList<PilotSkill> All { get; } = [Novice, Casual, Expert];
