@@ -18,6 +18,11 @@ public static class SharkLevels
     public const string BatherName = "Bather";
     public const string DiverName = "Diver";
 
+    /// <summary>A dolphin's calm pace in m/s; alarmed, it swims faster by the flight's factor.</summary>
+    public const float DolphinPace = 3.2f;
+    /// <summary>The dolphins of the last two levels: quick enough that a late turn loses them (alarmed, 8 m/s against the shark's 5).</summary>
+    public const float LatePace = 4.3f;
+
     /// <summary>What every prey of the scene is wired to.</summary>
     public sealed class Wiring
     {
@@ -100,9 +105,9 @@ public static class SharkLevels
         Jellyfish(g[5], new Vector3(-30f, -2f, -8f), 7);
         Barracuda(g[5], new Vector2(0f, 0f), 20f, -3f, 1);
 
-        // 9: the busiest water: divers, dolphins and swimmers, stingers and hunters among them.
+        // 9: the busiest water: divers, quick dolphins and swimmers, stingers and hunters among them.
         Divers(g[8], w, 5, new Vector2(20f, -24f), 12f, -4f, seed: 9);
-        Dolphins(g[8], w, 4, new Vector2(-20f, 4f), 14f, -2f, seed: 10);
+        Dolphins(g[8], w, 4, new Vector2(-20f, 4f), 14f, -2f, seed: 10, pace: LatePace);
         Swimmers(g[8], w, 2, new Vector2(6f, 28f), 8f, seed: 11);
         Jellyfish(g[8], new Vector3(0f, -3f, -8f), 8);
         Jellyfish(g[8], new Vector3(14f, -2f, 6f), 9);
@@ -111,9 +116,9 @@ public static class SharkLevels
         Barracuda(g[8], new Vector2(10f, -10f), 18f, -3.5f, 2);
         Barracuda(g[8], new Vector2(-12f, 10f), 14f, -2.5f, 3);
 
-        // 10: six dolphins in two pods.
-        Dolphins(g[9], w, 3, new Vector2(-22f, -10f), 12f, -2f, seed: 12);
-        Dolphins(g[9], w, 3, new Vector2(22f, 10f), 10f, -2.5f, seed: 13);
+        // 10: six quick dolphins in two pods.
+        Dolphins(g[9], w, 3, new Vector2(-22f, -10f), 12f, -2f, seed: 12, pace: LatePace);
+        Dolphins(g[9], w, 3, new Vector2(22f, 10f), 10f, -2.5f, seed: 13, pace: LatePace);
         Jellyfish(g[9], new Vector3(0f, -2.5f, 0f), 12);
         Jellyfish(g[9], new Vector3(-8f, -2f, 16f), 13);
         Jellyfish(g[9], new Vector3(10f, -3f, -14f), 14);
@@ -155,13 +160,13 @@ public static class SharkLevels
         }
     }
 
-    private static void Dolphins(SceneObject level, Wiring w, int count, Vector2 centre, float radius, float depth, int seed)
+    private static void Dolphins(SceneObject level, Wiring w, int count, Vector2 centre, float radius, float depth, int seed, float pace = DolphinPace)
     {
         SwimmingParts shape = SharkContent.Dolphin;
         for (int i = 0; i < count; i++)
         {
             Vector3[] path = Ring(centre, radius * (0.8f + 0.12f * i), depth, 0.8f, 360f * i / count + seed * 29f, 12);
-            SceneObject dolphin = Prey(level, w, BasicCharacterAnimator.DolphinName, path, 3.2f, 0.8f, PathMode.Loop);
+            SceneObject dolphin = Prey(level, w, BasicCharacterAnimator.DolphinName, path, pace, 0.8f, PathMode.Loop);
             SceneObject model = dolphin.AddChild("Model");
             SceneObject body = model.AddChild("Body");
             body.LocalPosition = shape.Body.Pivot;
