@@ -70,15 +70,15 @@ public static class SharkLevels
         SharkBoats.Boat(g[2], w, new Vector2(2f, -30f), 8f, 1.6f, 240f);
         Jellyfish(g[2], new Vector3(4f, -1.5f, 6f), 15);
 
-        // 4: two hungry sharks patrolling either side of the start.
-        Fight(g[3], w, new Vector2(-12f, 10f), 9f, -3f, 3f, 0f);
-        Fight(g[3], w, new Vector2(14f, -12f), 11f, -3.6f, 3.2f, 180f);
+        // 4: two hungry sharks patrolling close on either side of the start.
+        Fight(g[3], w, new Vector2(-8f, 8f), 7f, -3f, 3f, 0f);
+        Fight(g[3], w, new Vector2(10f, -9f), 8f, -3.6f, 3.2f, 180f);
 
         // 7: four faster boats spread over the bay, stingers and a barracuda about them; three to sink.
-        SharkBoats.Boat(g[6], w, new Vector2(-30f, 18f), 12f, 2.6f, 30f);
-        SharkBoats.Boat(g[6], w, new Vector2(28f, 14f), 10f, 2.8f, 200f);
-        SharkBoats.Boat(g[6], w, new Vector2(24f, -34f), 12f, 2.6f, 90f);
-        SharkBoats.Boat(g[6], w, new Vector2(-26f, -30f), 11f, 2.8f, 300f);
+        SharkBoats.Boat(g[6], w, new Vector2(-38f, 22f), 12f, 2.6f, 30f);
+        SharkBoats.Boat(g[6], w, new Vector2(35f, 18f), 10f, 2.8f, 200f);
+        SharkBoats.Boat(g[6], w, new Vector2(30f, -42f), 12f, 2.6f, 90f);
+        SharkBoats.Boat(g[6], w, new Vector2(-32f, -38f), 11f, 2.8f, 300f);
         Jellyfish(g[6], new Vector3(-12f, -1.2f, 8f), 16);
         Jellyfish(g[6], new Vector3(14f, -1.5f, -10f), 17);
         Jellyfish(g[6], new Vector3(0f, -1.3f, 26f), 18);
