@@ -29,6 +29,9 @@ public sealed class Perception
     private float now;
     private int frame;
     private float lastSweep;
+    // The scene's main camera, looked up at most once a frame (it walks the scene) for a pilot that sets no eye.
+    private Camera? mainCamera;
+    private int mainCameraFrame = -1;
 
     public Perception(PilotSkill skill) => Skill = skill;
 
@@ -77,8 +80,9 @@ public sealed class Perception
     /// <summary>True when <paramref name="thing"/> is on the screen now: in the view, short of the fog, not behind a wall.</summary>
     public bool OnScreen(SceneObject thing)
     {
-        Camera? eye = Eye ?? scene?.MainCamera;
-        if (eye == null || scene == null) return false;
+        if (scene == null) return false;
+        Camera? eye = Eye ?? MainCamera();
+        if (eye == null) return false;
         SceneObject view = eye.SceneObject;
         Vector3 from = view.Position;
         Vector3 to = thing.Position - from;
@@ -93,6 +97,13 @@ public sealed class Perception
         if (MathF.Abs(Vector3.Dot(to, view.Right)) > ahead * tanHalf * aspect) return false;
         if (MathF.Abs(Vector3.Dot(to, view.Up)) > ahead * tanHalf) return false;
         return !Hidden(from, to / distance, distance, thing);
+    }
+
+    private Camera? MainCamera()
+    {
+        if (mainCameraFrame == frame) return mainCamera;
+        mainCameraFrame = frame;
+        return mainCamera = scene!.MainCamera;
     }
 
     private float SightDistance(Camera eye)
