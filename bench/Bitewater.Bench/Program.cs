@@ -2,6 +2,7 @@ using BenchmarkDotNet.Running;
 using Bitewater.Bench;
 
 // Run all: dotnet run -c Release --project bench/Bitewater.Bench -- --filter '*'
+// The difficulty curve, every level at each pilot skill: dotnet run -c Release --project bench/Bitewater.Bench -- difficulty [SEEDS] [DIR]
 // The long monkey soak: dotnet run -c Release --project bench/Bitewater.Bench -- soak [MINUTES] [SEEDS]
 // How big an hour's recording grows: dotnet run -c Release --project bench/Bitewater.Bench -- recording-size [MINUTES]
 // The window benchmark (a display needed, e.g. Xvfb): dotnet run -c Release --project bench/Bitewater.Bench -- window [SECONDS]
@@ -11,6 +12,7 @@ if (args.Length > 0 && args[0] == "start-baseline") return StartBaselineCommand.
 if (args.Length > 0 && args[0] == "start") return StartCommand.Run(args);
 if (args.Length > 0 && args[0] == "window") return WindowBenchCommand.Run(args);
 if (args.Length > 0 && args[0] == "soak") return SoakCommand.Run(args);
+if (args.Length > 0 && args[0] == "difficulty") return DifficultyCommand.Run(args);
 if (args.Length > 0 && args[0] == "recording-size") return RecordingSizeCommand.Run(args);
 BenchmarkSwitcher.FromAssembly(typeof(SoakCommand).Assembly).Run(args);
 return 0;

@@ -19,11 +19,19 @@ public sealed class PilotControls
     private Vector2 look;
     private Vector2 mouseMove;
 
-    internal PilotControls(Runtime runtime, GameRandom random)
+    internal PilotControls(Runtime runtime, GameRandom random, PilotSkill skill)
     {
         this.runtime = runtime;
         Random = random;
+        Skill = skill;
+        Perception = new Perception(skill);
     }
+
+    /// <summary>How quick and exact the pilot's eyes and hands are.</summary>
+    public PilotSkill Skill { get; }
+
+    /// <summary>What the pilot can see of the world; every read of it goes through here.</summary>
+    public Perception Perception { get; }
 
     /// <summary>The pilot's own dice, seeded from the run's seed, so a run repeats.</summary>
     public GameRandom Random { get; }

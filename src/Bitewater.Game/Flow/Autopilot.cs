@@ -26,7 +26,9 @@ public sealed class Autopilot : IInputSource
     /// <param name="inner">Read first each frame (the window's devices, a script), or null.</param>
     /// <param name="report">Where the closing line goes.</param>
     /// <param name="quitAtEnd">Quit the program once a level has ended.</param>
-    public Autopilot(Runtime runtime, ModeTable modes, IInputSource? inner, Action<string> report, bool quitAtEnd = true)
+    /// <param name="skill">How quick and exact the pilot is; the expert when not given.</param>
+    public Autopilot(Runtime runtime, ModeTable modes, IInputSource? inner, Action<string> report, bool quitAtEnd = true,
+        PilotSkill? skill = null)
     {
         this.runtime = runtime;
         this.modes = modes;
@@ -34,13 +36,18 @@ public sealed class Autopilot : IInputSource
         this.report = report;
         QuitAtEnd = quitAtEnd;
         // Dice of its own: a draw from the game's would make a replay without the pilot play differently.
-        controls = new PilotControls(runtime, new GameRandom(unchecked(runtime.Seed * 31 + 17)));
+        controls = new PilotControls(runtime, new GameRandom(unchecked(runtime.Seed * 31 + 17)), skill ?? PilotSkill.Expert);
     }
 
     public bool QuitAtEnd { get; }
 
+    public PilotSkill Skill => controls.Skill;
+
     /// <summary>The last closing line, or null while no level has ended.</summary>
     public string? Result { get; private set; }
+
+    /// <summary>Game seconds from the play scene's load to the result screen of the level that ended last.</summary>
+    public float Seconds { get; private set; }
 
     /// <summary>True once a level this pilot played was won.</summary>
     public bool Won { get; private set; }
@@ -52,6 +59,7 @@ public sealed class Autopilot : IInputSource
         if (pilot == null || scene == null) return;
         controls.LevelTime = (float)(time.Time - startTime);
         controls.BeginFrame();
+        controls.Perception.Begin(scene, controls.LevelTime);
         pilot.Fly(scene, controls);
         controls.Apply(state);
     }
@@ -79,7 +87,8 @@ public sealed class Autopilot : IInputSource
     {
         controls.Release(state);
         Won = runtime.Settings.GetString(SavedKeys.LevelEnd) == SavedKeys.Complete;
-        string seconds = (time.Time - startTime).ToString("0.0", CultureInfo.InvariantCulture);
+        Seconds = (float)(time.Time - startTime);
+        string seconds = Seconds.ToString("0.0", CultureInfo.InvariantCulture);
         Result = $"autoplay: {mode!.Name} {level} {(Won ? "won" : "lost")} in {seconds} s";
         report(Result);
         if (QuitAtEnd) runtime.Quit();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bitewater.Game.Autoplay;
 
 namespace Bitewater.Cli;
 
@@ -25,6 +26,7 @@ public static class CommandLine
           --screenshot FILE   save the last frame drawn as a PNG
           --script FILE       drive the game from an input script
           --autoplay          the autopilot plays the level of the stored mode and quits at its end
+          --autoplay-skill S  with --autoplay: novice, casual or expert (the default)
           --record FILE       record the run (its start, settings and every frame's input) to FILE
           --replay FILE       play a recorded run back exactly, headless or in the window
           --verify            with --replay: check the game's state each second against the recording
@@ -104,6 +106,11 @@ public static class CommandLine
             throw new CommandLineException("--frames and --seconds cannot be used together");
         }
 
+        if (seen.Contains("--autoplay-skill") && !seen.Contains("--autoplay"))
+        {
+            throw new CommandLineException("--autoplay-skill needs --autoplay");
+        }
+
         CheckReplay(seen);
         return options;
     }
@@ -121,7 +128,7 @@ public static class CommandLine
             return;
         }
 
-        foreach (string other in new[] { "--record", "--script", "--autoplay", "--seed", "--scene", "--data-dir" })
+        foreach (string other in new[] { "--record", "--script", "--autoplay", "--autoplay-skill", "--seed", "--scene", "--data-dir" })
         {
             if (seen.Contains(other))
             {
@@ -134,7 +141,7 @@ public static class CommandLine
         name is "--help" or "--headless" or "--fullscreen" or "--log" or "--autoplay" or "--verify" or "--uncapped";
 
     private static bool TakesValue(string name) =>
-        name is "--frames" or "--seconds" or "--data-dir" or "--seed" or "--size" or "--scene" or "--screenshot" or "--script" or "--record" or "--replay";
+        name is "--frames" or "--seconds" or "--data-dir" or "--seed" or "--size" or "--scene" or "--screenshot" or "--script" or "--record" or "--replay" or "--autoplay-skill";
 
     private static LaunchOptions SetFlag(LaunchOptions options, string name) => name switch
     {
@@ -175,10 +182,15 @@ public static class CommandLine
                 return options with { RecordPath = value };
             case "--replay":
                 return options with { ReplayPath = value };
+            case "--autoplay-skill":
+                return options with { AutoplaySkill = PilotSkill.Named(value) ?? throw UnknownSkill(value) };
             default:
                 return options with { ScriptPath = value };
         }
     }
+
+    private static CommandLineException UnknownSkill(string value) =>
+        new($"--autoplay-skill takes {string.Join(", ", PilotSkill.All.Select(s => s.Name))}, not '{value}'");
 
     private static int ParsePositiveInt(string name, string value)
     {

@@ -1,3 +1,5 @@
+using Bitewater.Game.Autoplay;
+
 namespace Bitewater.Cli;
 
 /// <summary>What the command line asked for. Unset options keep the defaults here.</summary>
@@ -43,6 +45,9 @@ public sealed record LaunchOptions
 
     /// <summary>Let the autopilot play the level of the play scene, through the player's controls.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>How quick and exact the autopilot is: --autoplay-skill, the expert unless given.</summary>
+    public PilotSkill AutoplaySkill { get; init; } = PilotSkill.Expert;
 
     /// <summary>Write the run's input and state digests to this file.</summary>
     public string? RecordPath { get; init; }

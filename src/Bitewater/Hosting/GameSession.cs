@@ -71,7 +71,7 @@ public sealed class GameSession : IDisposable
         IInputSource? input = script == null
             ? devices
             : new InputScriptPlayer(Runtime, script, devices, Console.WriteLine, screenshot);
-        if (options.Autoplay) input = new Autopilot(Runtime, GameModes.Table, input, Console.WriteLine);
+        if (options.Autoplay) input = new Autopilot(Runtime, GameModes.Table, input, Console.WriteLine, skill: options.AutoplaySkill);
         if (options.RecordPath is { } path)
         {
             var header = new RunHeader(BuildVersion.Current, seed, options.Scene ?? catalogue[0].Name, Runtime.CanvasSize, Runtime.Settings.ToJson());

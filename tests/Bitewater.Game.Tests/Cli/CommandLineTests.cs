@@ -87,6 +87,9 @@ public class CommandLineTests
     [InlineData("--frames given twice", "--frames", "10", "--frames=10")]
     [InlineData("--headless given twice", "--headless", "--headless")]
     [InlineData("--frames and --seconds cannot be used together", "--frames", "60", "--seconds", "1")]
+    [InlineData("--autoplay-skill takes novice, casual, expert, not 'pro'", "--autoplay", "--autoplay-skill", "pro")]
+    [InlineData("--autoplay-skill takes novice, casual, expert, not 'Casual'", "--autoplay", "--autoplay-skill=Casual")]
+    [InlineData("--autoplay-skill needs --autoplay", "--autoplay-skill", "casual")]
     public void A_bad_command_line_says_what_is_wrong(string message, params string[] args)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
@@ -97,7 +100,7 @@ public class CommandLineTests
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var option in new[] { "--headless", "--frames", "--seconds", "--data-dir", "--seed", "--size",
+        foreach (var option in new[] { "--autoplay-skill", "--headless", "--frames", "--seconds", "--data-dir", "--seed", "--size",
                      "--fullscreen", "--scene", "--log", "--screenshot", "--script", "--help", "-h" })
         {
             Assert.Contains(option, CommandLine.Usage, StringComparison.Ordinal);

@@ -49,6 +49,36 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(ExitCodes.BadUsage, plan.ExitCode);
     }
 
+    [Theory]
+    [InlineData("novice")]
+    [InlineData("casual")]
+    [InlineData("expert")]
+    public void The_autopilot_takes_a_skill_by_name(string name)
+    {
+        var plan = Launch.Prepare(["--headless", "--autoplay", "--autoplay-skill", name]);
+
+        Assert.Null(plan.Error);
+        Assert.Equal(name, plan.Options!.AutoplaySkill.Name);
+    }
+
+    [Fact]
+    public void The_autopilot_is_the_expert_unless_told()
+    {
+        var plan = Launch.Prepare(["--headless", "--autoplay"]);
+
+        Assert.Same(Bitewater.Game.Autoplay.PilotSkill.Expert, plan.Options!.AutoplaySkill);
+    }
+
+    [Fact]
+    public void An_unknown_skill_exits_2_with_its_name()
+    {
+        var plan = Launch.Prepare(["--headless", "--autoplay", "--autoplay-skill", "pro"]);
+
+        Assert.Equal(2, plan.ExitCode);
+        Assert.Equal("--autoplay-skill takes novice, casual, expert, not 'pro'", plan.Error);
+        Assert.Null(plan.Options);
+    }
+
     [Fact]
     public void A_bad_command_line_is_bad_usage()
     {

@@ -7,19 +7,21 @@ public sealed record GunSpec(string Name, float Interval, int Pellets, float Spr
 
 /// <summary>
 /// The hunter's three guns, in one table: the rig builds them from it and the gun screen draws its bars from it.
-/// Each is tuned to keep up with level 10's alligators (one every 2.7 s, three hits each) in its own way: the
-/// pistol by rate, the shotgun by a close-range volley, the rifle by reaching them far out.
+/// Each is tuned to keep up with level 10's alligators (one every 2.7 s, three hits each, crawling at 11 m/s) in its
+/// own way, and none by far the best: the pistol by rate, the shotgun by a close-range volley that forgives a shaky
+/// aim, the rifle by reaching them far out.
 /// </summary>
 public static class GunSpecs
 {
-    public static readonly GunSpec M1911 = new("M1911", Interval: 0.25f, Pellets: 1, Spread: 1.2f, Range: 60f, Zoom: 45f,
+    public static readonly GunSpec M1911 = new("M1911", Interval: 0.35f, Pellets: 1, Spread: 1.2f, Range: 60f, Zoom: 45f,
         Recoil: 2f, KickBack: 0.05f, Sound: "PistolShot");
 
-    public static readonly GunSpec Shotgun = new("Shotgun", Interval: 0.8f, Pellets: 8, Spread: 5f, Range: 28f, Zoom: 45f,
+    public static readonly GunSpec Shotgun = new("Shotgun", Interval: 0.8f, Pellets: 8, Spread: 5f, Range: 25f, Zoom: 45f,
         Recoil: 5f, KickBack: 0.09f, Sound: "ShotgunShot");
 
-    // The rifle once waited 1.3 s between shots and fell behind from level 5 on; 0.8 s keeps it level with the spawns.
-    public static readonly GunSpec Sniper = new("Sniper", Interval: 0.8f, Pellets: 1, Spread: 0.1f, Range: 200f, Zoom: 20f,
+    // The rifle once waited 1.3 s between shots and fell behind from level 5 on; at 0.4 s its three shots take about
+    // as long as the pistol's, which fires every 0.35 s but spreads more.
+    public static readonly GunSpec Sniper = new("Sniper", Interval: 0.4f, Pellets: 1, Spread: 0.1f, Range: 200f, Zoom: 20f,
         Recoil: 4f, KickBack: 0.08f, Sound: "SniperShot");
 
     public static IReadOnlyList<GunSpec> All { get; } = [Shotgun, M1911, Sniper];

@@ -17,8 +17,10 @@ public sealed class ThreatArrows : Script
     public SceneObject? Alligators;
     public TextLabel? LeftArrow;
     public TextLabel? RightArrow;
+    public const float DefaultWarnDistance = 22f;
+
     /// <summary>Alligators farther than this are no threat yet.</summary>
-    public float WarnDistance = 22f;
+    public float WarnDistance = DefaultWarnDistance;
     /// <summary>Closer than this the arrow pulses.</summary>
     public float UrgentDistance = 9f;
 

@@ -22,6 +22,9 @@ public sealed class ScubaPilot : Pilot
     private HoldButton? down;
     private bool holdingUp;
     private bool holdingDown;
+    private StickHand? stick;
+    private ButtonHand? upHand;
+    private ButtonHand? downHand;
 
     /// <summary>Within this distance a shark is steered away from.</summary>
     public const float SharkWatch = 7.5f;
@@ -31,20 +34,30 @@ public sealed class ScubaPilot : Pilot
         if (DismissDialogues(controls, GameController.DialogueButtons)) return;
         if (wariness < 0f) wariness = 0.85f + 0.3f * controls.Random.Value;
         if (diver == null && PilotHandles.Of<ScubaPilotHandles>(scene) is { } handles)
+        {
             (diver, levels, cameras, up, down) = (handles.Diver, handles.Levels, handles.Cameras, handles.Up, handles.Down);
+            controls.Perception.Self = diver;
+            (stick, upHand, downHand) = (new StickHand(controls.Skill), new ButtonHand(controls.Skill), new ButtonHand(controls.Skill));
+        }
         SceneObject? point = ScubaRoute.NextPoint(levels);
         Camera? eye = cameras?.activeCamera;
-        if (diver == null || point == null || eye == null) return;
+        if (diver == null || point == null || eye == null || stick == null) return;
+        controls.Perception.Eye = eye;
+        // The compass and the map show the next point and every shark.
+        if (!controls.Perception.See(point, marked: true, out Vector3 pointAt)) return;
 
         Vector3 at = diver.Position;
-        Vector3 toPoint = point.Position - at;
+        Vector3 toPoint = pointAt - at;
         Vector3 dodge = Vector3.Zero;
         sharks.Clear();
         scene.FindAllWithTag(Tags.Sharks, sharks);
         float watch = SharkWatch * wariness;
         for (int i = 0; i < sharks.Count; i++)
         {
-            Vector3 away = at - (sharks[i].Position + sharks[i].Forward * 1f);
+            if (!controls.Perception.See(sharks[i], marked: true, out Vector3 sharkAt)) continue;
+            Vector3 sharkVelocity = controls.Perception.SeenVelocity(sharks[i]);
+            Vector3 heading = sharkVelocity.LengthSquared() > 0.01f ? Vector3.Normalize(sharkVelocity) : sharks[i].Forward;
+            Vector3 away = at - (sharkAt + heading * 1f);
             float distance = away.Length();
             if (distance > watch || distance < 1e-3f) continue;
             float push = (watch - distance) / watch * 2.5f;
@@ -60,18 +73,19 @@ public sealed class ScubaPilot : Pilot
         // Close above or below the ring, ease off the stick and let the depth catch up.
         float stickScale = Math.Clamp(across / 2.5f, 0.25f, 1f);
         if (flat.LengthSquared() > 1e-6f) flat = Vector3.Normalize(flat) * stickScale;
-        controls.Move(new Vector2(Vector3.Dot(flat, right), Vector3.Dot(flat, flatForward)));
+        var wanted = new Vector2(Vector3.Dot(flat, right), Vector3.Dot(flat, flatForward));
+        controls.Move(stick.Move(wanted, controls.LevelTime, controls.FrameSeconds, controls.Random));
 
         float climb = toPoint.Y + dodge.Y * 4f;
-        holdingUp = HoldKey(controls, Key.Space, up, climb > 0.6f, holdingUp);
-        holdingDown = HoldKey(controls, Key.C, down, climb < -0.6f, holdingDown);
+        holdingUp = HoldKey(controls, Key.Space, up, upHand!, climb > 0.6f, holdingUp);
+        holdingDown = HoldKey(controls, Key.C, down, downHand!, climb < -0.6f, holdingDown);
     }
 
     // A key pressed while a message covers the controls is not taken; like a player, let go and press again.
-    private static bool HoldKey(PilotControls controls, Key key, HoldButton? button, bool wanted, bool wasHeld)
+    private static bool HoldKey(PilotControls controls, Key key, HoldButton? button, ButtonHand hand, bool wanted, bool wasHeld)
     {
-        if (!wanted) return false;
-        if (wasHeld && button is { IsHeld: false }) return false;
+        if (wasHeld && button is { IsHeld: false }) wanted = false;
+        if (!hand.Hold(wanted, controls.LevelTime)) return false;
         controls.Hold(key);
         return true;
     }

@@ -29,6 +29,8 @@ public sealed class SharkPilot : Pilot
     private SceneObject? sharkHelp;
     private bool biteHeld;
     private float hintUpSince = float.NaN;
+    private StickHand? stick;
+    private ButtonHand? jaws;
 
     private static readonly string[] Dialogues =
         [nameof(GameController_Basic.TutorialCancel_Button_Click), nameof(GameController_Basic.ObjectiveDialogueOk_Button_Click)];
@@ -47,9 +49,15 @@ public sealed class SharkPilot : Pilot
         if (tutorial == null && PilotHandles.Of<SharkPilotHandles>(scene) is { } handles)
             (tutorial, objective, shark, levels, upButton, sharkHelp) =
                 (handles.Tutorial, handles.Objective, handles.Shark, handles.Levels, handles.UpButton, handles.SharkHelp);
+        if (shark != null && stick == null)
+        {
+            controls.Perception.Self = shark;
+            stick = new StickHand(controls.Skill);
+            jaws = new ButtonHand(controls.Skill);
+        }
         // Looked for only while one is up: searching the controls by handler costs a little every time.
         if ((tutorial is { ActiveInHierarchy: true } || objective is { ActiveInHierarchy: true }) && DismissDialogues(controls, Dialogues)) return;
-        if (shark == null || levels == null || upButton == null) return;
+        if (shark == null || levels == null || upButton == null || stick == null) return;
         // Read for a moment, as a player would, then closed.
         if (sharkHelp is not { ActiveInHierarchy: true }) hintUpSince = float.NaN;
         else if (float.IsNaN(hintUpSince)) hintUpSince = controls.LevelTime;
@@ -60,9 +68,9 @@ public sealed class SharkPilot : Pilot
         if (level == null || !upButton.ActiveInHierarchy) return;
 
         Vector3 at = shark.Position;
-        SceneObject? prey = Nearest(level, at, Tags.Targets);
+        SceneObject? prey = Nearest(level, at, Tags.Targets, controls.Perception, out Vector3 preyAt);
         if (prey == null) return;
-        Vector3 to = prey.Position - at;
+        Vector3 to = preyAt - at;
         float distance = new Vector2(to.X, to.Z).Length();
         TrackProgress(prey, distance, controls);
 
@@ -79,22 +87,23 @@ public sealed class SharkPilot : Pilot
             turn = Math.Clamp(bearing / FullTurnDegrees, -1f, 1f);
             // Close in slowly when the prey is beside or behind, so the turn is tight enough to reach it.
             ahead = MathF.Abs(bearing) < 60f ? 1f : 0.35f;
-            turn = Avoid(level, shark, distance, turn);
+            turn = Avoid(level, shark, distance, turn, controls.Perception);
         }
-        controls.Move(new Vector2(turn, ahead));
-        Fight(prey, at, controls);
+        controls.Move(stick.Move(new Vector2(turn, ahead), controls.LevelTime, controls.FrameSeconds, controls.Random));
+        Fight(prey, preyAt, at, controls);
 
-        float dy = prey.Position.Y - at.Y;
+        float dy = preyAt.Y - at.Y;
         if (dy > DepthTolerance) controls.Hold(SharkHud.UpKey);
         else if (dy < -DepthTolerance) controls.Hold(SharkHud.DownKey);
     }
 
-    // Touching a hungry shark: press the bite on every other frame (each press is a new key-down), so a bite lands
-    // as soon as the jaws are ready again. Away from one the bite is left alone: it would freeze the approach.
-    private void Fight(SceneObject prey, Vector3 at, PilotControls controls)
+    // Touching a hungry shark: press the bite as often as the finger can (each press is a new key-down; at best
+    // every other frame), so a bite lands as soon as the jaws are ready again. Away from one the bite is left
+    // alone: it would freeze the approach.
+    private void Fight(SceneObject prey, Vector3 preyAt, Vector3 at, PilotControls controls)
     {
-        bool touching = prey.GetComponent<SharkFight>() != null && Vector3.Distance(prey.Position, at) < FightReach;
-        biteHeld = touching && !biteHeld;
+        bool touching = prey.GetComponent<SharkFight>() != null && Vector3.Distance(preyAt, at) < FightReach;
+        biteHeld = jaws!.Tap(touching, controls.LevelTime);
         if (biteHeld) controls.Hold(SharkHud.AttackKey);
     }
 
@@ -122,14 +131,15 @@ public sealed class SharkPilot : Pilot
     }
 
     // An attacker ahead and nearer than the prey pushes the stick away from its side.
-    private static float Avoid(SceneObject level, SceneObject shark, float preyDistance, float turn)
+    private static float Avoid(SceneObject level, SceneObject shark, float preyDistance, float turn, Perception perception)
     {
         Vector3 at = shark.Position;
         for (int i = 0; i < level.ChildCount; i++)
         {
             SceneObject other = level.GetChild(i)!;
-            if (other.Tag != Tags.AttackingAnimals) continue;
-            Vector3 to = other.Position - at;
+            // Not on the map: seen only on the screen.
+            if (other.Tag != Tags.AttackingAnimals || !perception.See(other, marked: false, out Vector3 otherAt)) continue;
+            Vector3 to = otherAt - at;
             float flat = new Vector2(to.X, to.Z).Length();
             if (flat > AvoidDistance || flat > preyDistance || MathF.Abs(to.Y) > 1.6f) continue;
             float bearing = Bearing(shark, to);
@@ -146,26 +156,29 @@ public sealed class SharkPilot : Pilot
         return MathF.Atan2(to.X * right.X + to.Z * right.Z, to.X * forward.X + to.Z * forward.Z) * Euler.Rad2Deg;
     }
 
-    private static SceneObject? Nearest(SceneObject level, Vector3 at, string tag)
+    // Prey still to catch are dots on the map, so each is in view wherever it is.
+    private static SceneObject? Nearest(SceneObject level, Vector3 at, string tag, Perception perception, out Vector3 bestAt)
     {
         SceneObject? best = null;
         float bestSq = float.MaxValue;
+        bestAt = default;
         for (int i = 0; i < level.ChildCount; i++)
         {
             SceneObject child = level.GetChild(i)!;
-            if (child.Name != BoatLEvel.FleetName) { Closer(child, at, tag, ref best, ref bestSq); continue; }
-            for (int b = 0; b < child.ChildCount; b++) Closer(child.GetChild(b)!, at, tag, ref best, ref bestSq);
+            if (child.Name != BoatLEvel.FleetName) { Closer(child, at, tag, perception, ref best, ref bestAt, ref bestSq); continue; }
+            for (int b = 0; b < child.ChildCount; b++) Closer(child.GetChild(b)!, at, tag, perception, ref best, ref bestAt, ref bestSq);
         }
         return best;
     }
 
-    private static void Closer(SceneObject child, Vector3 at, string tag, ref SceneObject? best, ref float bestSq)
+    private static void Closer(SceneObject child, Vector3 at, string tag, Perception perception,
+        ref SceneObject? best, ref Vector3 bestAt, ref float bestSq)
     {
-        if (child.Tag != tag || child.IsDestroyed) return;
-        Vector3 d = child.Position - at;
+        if (child.Tag != tag || child.IsDestroyed || !perception.See(child, marked: true, out Vector3 seenAt)) return;
+        Vector3 d = seenAt - at;
         // Depth costs more than distance across: a climb is slow.
         float sq = d.X * d.X + d.Z * d.Z + 9f * d.Y * d.Y;
-        if (sq < bestSq) { bestSq = sq; best = child; }
+        if (sq < bestSq) { bestSq = sq; best = child; bestAt = seenAt; }
     }
 
     private static SceneObject? ShownLevel(SceneObject levels)

@@ -73,13 +73,13 @@ public class GunTests
     }
 
     [Theory]
-    [InlineData("M1911", 60, 4)]
-    [InlineData("M1911", 61, 5)]
+    [InlineData("M1911", 63, 3)]
+    [InlineData("M1911", 64, 4)]
     [InlineData("Shotgun", 60, 2)]
     [InlineData("Shotgun", 49, 2)]
     [InlineData("Shotgun", 48, 1)]
-    [InlineData("Sniper", 48, 1)]
-    [InlineData("Sniper", 49, 2)]
+    [InlineData("Sniper", 24, 1)]
+    [InlineData("Sniper", 25, 2)]
     public void Holding_fire_shoots_once_per_interval(string gun, int frames, int expectedShots)
     {
         var arena = new FirstPersonArena(gun).Start();

@@ -16,6 +16,16 @@ public static class AlligatorTemplates
     /// <summary>The model's feet sit this high: just above the clearing's ground, and swimming high on the lagoon.</summary>
     public const float CrawlHeight = TerrainModels.ClearingHeight + 0.01f;
     public const float CrawlSpeed = 2.0f;
+
+    /// <summary>
+    /// The templates' crawl in m/s by hunt level ("Level_fps" 1 to 10), the level designer's value on the scene. The
+    /// kill targets and spawn intervals make the late levels only longer, not harder; a quicker crawl leaves less
+    /// time to turn and aim on each. Levels 1 to 5 crawl as the alligators' own table by "Level" would have them.
+    /// </summary>
+    public static readonly float[] CrawlSpeeds = [2.0f, 2.6f, 3.0f, 3.5f, 4.5f, 6.0f, 7.0f, 8.5f, 10.5f, 11.0f];
+
+    /// <summary>The crawl of a hunt level; <see cref="CrawlSpeed"/> outside the table.</summary>
+    public static float CrawlSpeedFor(int level) => level >= 1 && level <= CrawlSpeeds.Length ? CrawlSpeeds[level - 1] : CrawlSpeed;
     public const string WalkClip = "Walk";
 
     /// <summary>Metres (through an unzoomed view) from which the coarse look is drawn.</summary>
@@ -30,7 +40,7 @@ public static class AlligatorTemplates
     // Child indices, so the clips find their pieces without a name search each frame.
     private const int ModelIndex = 0, BodyIndex = 0, JawIndex = 1, TailIndex = 2;
 
-    public static SceneObject Build(Scene scene, SceneObject parent, string name, Color32 tint, SceneObject levelManager)
+    public static SceneObject Build(Scene scene, SceneObject parent, string name, Color32 tint, SceneObject levelManager, float crawlSpeed = CrawlSpeed)
     {
         AlligatorMeshes meshes = HuntContent.Alligator;
         SceneObject gator = scene.CreateObject(name, parent);
@@ -72,7 +82,7 @@ public static class AlligatorTemplates
         clips.AddClip(Death);
         gator.AddComponent(new Object_Movement_Basic
         {
-            MoveSpeed = CrawlSpeed,
+            MoveSpeed = crawlSpeed,
             temp__y_Pos = CrawlHeight,
             HealthBar = bar,
             LevelManager = levelManager,

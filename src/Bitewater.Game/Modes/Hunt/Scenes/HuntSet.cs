@@ -53,11 +53,12 @@ public static class HuntSet
         SceneObject levelManagerObject = scene.CreateObject("LevelManager");
         levelManagerObject.AddComponent(new AudioSource { Clip = HuntContent.Bite });
 
+        float crawl = AlligatorTemplates.CrawlSpeedFor(scene.Runtime.Settings.GetInt(SavedKeys.LevelFps));
         SceneObject templates = scene.CreateObject("Alligator_Templates");
         SceneObject[] gators =
         [
-            AlligatorTemplates.Build(scene, templates, "Alligator", Color32.White, levelManagerObject),
-            AlligatorTemplates.Build(scene, templates, "Alligator_Old", new Color32(190, 185, 165, 255), levelManagerObject),
+            AlligatorTemplates.Build(scene, templates, "Alligator", Color32.White, levelManagerObject, crawl),
+            AlligatorTemplates.Build(scene, templates, "Alligator_Old", new Color32(190, 185, 165, 255), levelManagerObject, crawl),
         ];
         templates.SetActive(false);
 

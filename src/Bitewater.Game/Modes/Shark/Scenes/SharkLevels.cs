@@ -18,6 +18,11 @@ public static class SharkLevels
     public const string BatherName = "Bather";
     public const string DiverName = "Diver";
 
+    /// <summary>A dolphin's calm pace in m/s; alarmed, it swims faster by the flight's factor.</summary>
+    public const float DolphinPace = 3.2f;
+    /// <summary>The dolphins of the last two levels: quick enough that a late turn loses them (alarmed, 8 m/s against the shark's 5).</summary>
+    public const float LatePace = 4.3f;
+
     /// <summary>What every prey of the scene is wired to.</summary>
     public sealed class Wiring
     {
@@ -66,15 +71,15 @@ public static class SharkLevels
         SharkBoats.Boat(g[2], w, new Vector2(2f, -30f), 8f, 1.6f, 240f);
         Jellyfish(g[2], new Vector3(4f, -1.5f, 6f), 15);
 
-        // 4: two hungry sharks patrolling either side of the start.
-        Fight(g[3], w, new Vector2(-12f, 10f), 9f, -3f, 3f, 0f);
-        Fight(g[3], w, new Vector2(14f, -12f), 11f, -3.6f, 3.2f, 180f);
+        // 4: two hungry sharks patrolling close on either side of the start.
+        Fight(g[3], w, new Vector2(-8f, 8f), 7f, -3f, 3f, 0f);
+        Fight(g[3], w, new Vector2(10f, -9f), 8f, -3.6f, 3.2f, 180f);
 
         // 7: four faster boats spread over the bay, stingers and a barracuda about them; three to sink.
-        SharkBoats.Boat(g[6], w, new Vector2(-30f, 18f), 12f, 2.6f, 30f);
-        SharkBoats.Boat(g[6], w, new Vector2(28f, 14f), 10f, 2.8f, 200f);
-        SharkBoats.Boat(g[6], w, new Vector2(24f, -34f), 12f, 2.6f, 90f);
-        SharkBoats.Boat(g[6], w, new Vector2(-26f, -30f), 11f, 2.8f, 300f);
+        SharkBoats.Boat(g[6], w, new Vector2(-38f, 22f), 12f, 2.6f, 30f);
+        SharkBoats.Boat(g[6], w, new Vector2(35f, 18f), 10f, 2.8f, 200f);
+        SharkBoats.Boat(g[6], w, new Vector2(30f, -42f), 12f, 2.6f, 90f);
+        SharkBoats.Boat(g[6], w, new Vector2(-32f, -38f), 11f, 2.8f, 300f);
         Jellyfish(g[6], new Vector3(-12f, -1.2f, 8f), 16);
         Jellyfish(g[6], new Vector3(14f, -1.5f, -10f), 17);
         Jellyfish(g[6], new Vector3(0f, -1.3f, 26f), 18);
@@ -101,10 +106,10 @@ public static class SharkLevels
         Jellyfish(g[5], new Vector3(-30f, -2f, -8f), 7);
         Barracuda(g[5], new Vector2(0f, 0f), 20f, -3f, 1);
 
-        // 9: the busiest water, "kill all of them": three divers, two dolphins and two swimmers (the seven asked
-        // for), stingers and hunters among them.
+        // 9: the busiest water, "kill all of them": three divers, two quick dolphins and two swimmers (the seven
+        // asked for), stingers and hunters among them.
         Divers(g[8], w, 3, new Vector2(20f, -24f), 12f, -4f, seed: 9);
-        Dolphins(g[8], w, 2, new Vector2(-20f, 4f), 14f, -2f, seed: 10);
+        Dolphins(g[8], w, 2, new Vector2(-20f, 4f), 14f, -2f, seed: 10, pace: LatePace);
         Swimmers(g[8], w, 2, new Vector2(6f, 28f), 8f, seed: 11);
         Jellyfish(g[8], new Vector3(0f, -3f, -8f), 8);
         Jellyfish(g[8], new Vector3(14f, -2f, 6f), 9);
@@ -113,9 +118,9 @@ public static class SharkLevels
         Barracuda(g[8], new Vector2(10f, -10f), 18f, -3.5f, 2);
         Barracuda(g[8], new Vector2(-12f, 10f), 14f, -2.5f, 3);
 
-        // 10: six dolphins in two pods.
-        Dolphins(g[9], w, 3, new Vector2(-22f, -10f), 12f, -2f, seed: 12);
-        Dolphins(g[9], w, 3, new Vector2(22f, 10f), 10f, -2.5f, seed: 13);
+        // 10: six quick dolphins in two pods.
+        Dolphins(g[9], w, 3, new Vector2(-22f, -10f), 12f, -2f, seed: 12, pace: LatePace);
+        Dolphins(g[9], w, 3, new Vector2(22f, 10f), 10f, -2.5f, seed: 13, pace: LatePace);
         Jellyfish(g[9], new Vector3(0f, -2.5f, 0f), 12);
         Jellyfish(g[9], new Vector3(-8f, -2f, 16f), 13);
         Jellyfish(g[9], new Vector3(10f, -3f, -14f), 14);
@@ -157,13 +162,13 @@ public static class SharkLevels
         }
     }
 
-    private static void Dolphins(SceneObject level, Wiring w, int count, Vector2 centre, float radius, float depth, int seed)
+    private static void Dolphins(SceneObject level, Wiring w, int count, Vector2 centre, float radius, float depth, int seed, float pace = DolphinPace)
     {
         SwimmingParts shape = SharkContent.Dolphin;
         for (int i = 0; i < count; i++)
         {
             Vector3[] path = Ring(centre, radius * (0.8f + 0.12f * i), depth, 0.8f, 360f * i / count + seed * 29f, 12);
-            SceneObject dolphin = Prey(level, w, BasicCharacterAnimator.DolphinName, path, 3.2f, 0.8f, PathMode.Loop);
+            SceneObject dolphin = Prey(level, w, BasicCharacterAnimator.DolphinName, path, pace, 0.8f, PathMode.Loop);
             SceneObject model = dolphin.AddChild("Model");
             SceneObject body = model.AddChild("Body");
             body.LocalPosition = shape.Body.Pivot;
