@@ -22,7 +22,7 @@ public static class AlligatorTemplates
     /// kill targets and spawn intervals make the late levels only longer, not harder; a quicker crawl leaves less
     /// time to turn and aim on each. Levels 1 to 5 crawl as the alligators' own table by "Level" would have them.
     /// </summary>
-    public static readonly float[] CrawlSpeeds = [2.0f, 2.6f, 3.0f, 3.5f, 4.5f, 6.0f, 7.0f, 8.5f, 10.5f, 11.0f];
+    public static readonly float[] CrawlSpeeds = [2.0f, 2.6f, 3.0f, 3.5f, 4.0f, 5.0f, 6.0f, 6.5f, 7.5f, 8.0f];
 
     /// <summary>The crawl of a hunt level; <see cref="CrawlSpeed"/> outside the table.</summary>
     public static float CrawlSpeedFor(int level) => level >= 1 && level <= CrawlSpeeds.Length ? CrawlSpeeds[level - 1] : CrawlSpeed;
@@ -80,6 +80,8 @@ public static class AlligatorTemplates
         var clips = gator.AddComponent(new Animation { DefaultClip = WalkClip });
         clips.AddClip(Walk);
         clips.AddClip(Death);
+        // A quicker crawl takes quicker strides, so the feet keep up with the ground.
+        clips[WalkClip].Speed = crawlSpeed / CrawlSpeed;
         gator.AddComponent(new Object_Movement_Basic
         {
             MoveSpeed = crawlSpeed,
