@@ -51,7 +51,15 @@ public static class PlayerSettings
         runtime.Effects.FlashScale = On(store, SavedKeys.ReduceFlashes) ? ReducedFlash : 1f;
         runtime.Effects.ShakeScale = On(store, SavedKeys.ReduceShake) ? ReducedShake : 1f;
         runtime.Effects.ShowFrameRate = On(store, SavedKeys.ShowFrameRate);
+        runtime.Ui.TouchControls.Mode = TouchControls(store);
         ControlBindings.Apply(runtime);
+    }
+
+    /// <summary>The stored touch-controls choice; anything unknown reads as Auto.</summary>
+    public static TouchControlsMode TouchControls(SettingsStore store)
+    {
+        int stored = store.GetInt(SavedKeys.TouchControls);
+        return stored is >= 0 and <= 2 ? (TouchControlsMode)stored : TouchControlsMode.Auto;
     }
 
     /// <summary>The stored full screen and window size, asked of the window.</summary>

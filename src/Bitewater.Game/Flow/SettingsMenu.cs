@@ -20,6 +20,10 @@ public sealed class SettingsMenu : Script
     private static readonly GamepadButton[] AllPadButtons = Enum.GetValues<GamepadButton>();
     private BindableAction? listening;
     private bool listeningForPad;
+    private string? refusal;
+
+    /// <summary>Why the last key or pad button pressed for a binding was refused, until another is tried.</summary>
+    public string? Refusal => refusal;
 
     /// <summary>Named so a script or test can tell which binding is waiting for its key.</summary>
     public string? Listening => listening?.Name;
@@ -65,6 +69,13 @@ public sealed class SettingsMenu : Script
         if (key == SavedKeys.Fullscreen) PlayerSettings.ApplyWindow(Runtime);
     }
 
+    /// <summary>Auto, Always, Never, round again.</summary>
+    public void NextTouchControls()
+    {
+        Settings.SetInt(SavedKeys.TouchControls, ((int)PlayerSettings.TouchControls(Settings) + 1) % 3);
+        Changed();
+    }
+
     public void NextWindowSize()
     {
         string[] sizes = PlayerSettings.WindowSizes;
@@ -77,6 +88,7 @@ public sealed class SettingsMenu : Script
     /// <summary>The next key (or pad button) pressed becomes the action's; Esc leaves it as it was.</summary>
     public void Listen(BindableAction action, bool pad)
     {
+        refusal = null;
         listening = action;
         listeningForPad = pad;
         Refresh();
@@ -96,6 +108,7 @@ public sealed class SettingsMenu : Script
         if (input.GetKeyDown(Key.Escape))
         {
             listening = null;
+            refusal = null;
             Refresh();
             return;
         }
@@ -109,8 +122,15 @@ public sealed class SettingsMenu : Script
             if (input.GetKeyDown(AllKeys[i])) { Bind(AllKeys[i]); return; }
     }
 
+    // A key that already has an action is refused, with the reason, and the binding keeps waiting for another.
     private void Bind(Key key)
     {
+        if (ControlBindings.KeyTakenBy(Settings, listening!, key) is { } owner)
+        {
+            Refuse(ControlBindings.CapOf(key) + " is already " + owner.Name + ": press another key for " + listening!.Name + "  (Esc keeps it)");
+            return;
+        }
+        refusal = null;
         ControlBindings.SetKey(Settings, listening!, key);
         listening = null;
         Changed();
@@ -118,9 +138,22 @@ public sealed class SettingsMenu : Script
 
     private void Bind(GamepadButton pad)
     {
+        if (ControlBindings.PadTakenBy(Settings, listening!, pad) is { } owner)
+        {
+            Refuse(PadNames.Of(pad) + " is already " + owner.Name + ": press another button for " + listening!.Name + "  (Esc keeps it)");
+            return;
+        }
+        refusal = null;
         ControlBindings.SetPad(Settings, listening!, pad);
         listening = null;
         Changed();
+    }
+
+    private void Refuse(string why)
+    {
+        refusal = why;
+        Log.Write("binding refused: " + why);
+        Refresh();
     }
 
     private void Changed()
@@ -142,8 +175,9 @@ public sealed class SettingsMenu : Script
         if (DoneButton != null) DoneButton.Interactable = listening == null;
         if (Prompt != null)
         {
-            Prompt.Text = listening == null ? "Click a binding to change it. Red ones are taken twice."
-                : (listeningForPad ? "Press a pad button for " : "Press a key for ") + listening.Name + "  (Esc keeps it)";
+            Prompt.Text = refusal ?? (listening == null ? "Click a binding to change it. Red ones are taken twice."
+                : (listeningForPad ? "Press a pad button for " : "Press a key for ") + listening.Name + "  (Esc keeps it)");
+            Prompt.Color = refusal != null ? new Color32(255, 110, 100, 255) : Bitewater.Game.Ui.Palette.Muted;
         }
     }
 

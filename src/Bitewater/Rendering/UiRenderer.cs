@@ -53,6 +53,8 @@ public sealed class UiRenderer
         {
             SceneObject obj = order[i];
             FlushCapsOutside(obj);
+            // Touch controls stay out of a desktop player's view; their keys still work.
+            if (runtime.Ui.IsHiddenAt(i)) continue;
             DrawElement(obj);
         }
         FlushCapsOutside(null);
