@@ -7,6 +7,8 @@ public static class GameSounds
     [
         new("Click", UiSounds.Click, false),
         new("Whoosh", UiSounds.Whoosh, false),
+        new("Denied", UiSounds.Denied, false),
+        new("Tick", UiSounds.Tick, false),
         new("Heartbeat", UiSounds.Heartbeat, true),
         new("PistolShot", WeaponSounds.PistolShot, false),
         new("ShotgunShot", WeaponSounds.ShotgunShot, false),
