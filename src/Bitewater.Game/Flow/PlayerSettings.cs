@@ -22,6 +22,15 @@ public static class PlayerSettings
     /// <summary>Window sizes the settings offer, as "W x H".</summary>
     public static readonly string[] WindowSizes = ["1280x720", "1600x900", "1920x1080", "1280x800", "960x720", "800x600", "2560x1080"];
 
+    /// <summary>The window sizes that fit the monitor, in the list's order; the first always stays.</summary>
+    public static List<string> FittingSizes(WindowMode window)
+    {
+        var sizes = new List<string>();
+        foreach (string size in WindowSizes)
+            if (sizes.Count == 0 || TryParseSize(size, out int w, out int h) && window.Fits(w, h)) sizes.Add(size);
+        return sizes;
+    }
+
     public static int Int(SettingsStore store, string key, int fallback) => store.HasKey(key) ? store.GetInt(key) : fallback;
 
     public static bool On(SettingsStore store, string key) => store.GetInt(key) == 1;
@@ -68,6 +77,15 @@ public static class PlayerSettings
         SettingsStore store = runtime.Settings;
         if (!TryParseSize(WindowSize(store), out int w, out int h)) (w, h) = (1280, 720);
         runtime.Window.Request(On(store, SavedKeys.Fullscreen), w, h);
+    }
+
+    /// <summary>Full screen on or off, as the settings' switch and F11 both turn it: stored, saved, applied.</summary>
+    public static void ToggleFullscreen(Runtime runtime)
+    {
+        SettingsStore store = runtime.Settings;
+        store.SetInt(SavedKeys.Fullscreen, On(store, SavedKeys.Fullscreen) ? 0 : 1);
+        store.Save();
+        ApplyWindow(runtime);
     }
 
     /// <summary>True once the player has chosen a window in the settings.</summary>

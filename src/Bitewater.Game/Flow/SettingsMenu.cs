@@ -21,6 +21,7 @@ public sealed class SettingsMenu : Script
     private BindableAction? listening;
     private bool listeningForPad;
     private string? refusal;
+    private bool shownFullscreen;
 
     /// <summary>Why the last key or pad button pressed for a binding was refused, until another is tried.</summary>
     public string? Refusal => refusal;
@@ -64,9 +65,14 @@ public sealed class SettingsMenu : Script
 
     public void Toggle(string key)
     {
+        if (key == SavedKeys.Fullscreen)
+        {
+            PlayerSettings.ToggleFullscreen(Runtime);
+            Changed();
+            return;
+        }
         Settings.SetInt(key, PlayerSettings.On(Settings, key) ? 0 : 1);
         Changed();
-        if (key == SavedKeys.Fullscreen) PlayerSettings.ApplyWindow(Runtime);
     }
 
     /// <summary>Auto, Always, Never, round again.</summary>
@@ -78,9 +84,10 @@ public sealed class SettingsMenu : Script
 
     public void NextWindowSize()
     {
-        string[] sizes = PlayerSettings.WindowSizes;
-        int at = Array.IndexOf(sizes, PlayerSettings.WindowSize(Settings));
-        Settings.SetString(SavedKeys.WindowSize, sizes[(at + 1) % sizes.Length]);
+        // Only the sizes that fit the monitor are offered.
+        List<string> sizes = PlayerSettings.FittingSizes(Runtime.Window);
+        int at = sizes.IndexOf(PlayerSettings.WindowSize(Settings));
+        Settings.SetString(SavedKeys.WindowSize, sizes[(at + 1) % sizes.Count]);
         Changed();
         PlayerSettings.ApplyWindow(Runtime);
     }
@@ -103,6 +110,9 @@ public sealed class SettingsMenu : Script
 
     protected override void Update()
     {
+        // F11 turns full screen outside the dialogue; the switch shows it at once.
+        bool full = PlayerSettings.On(Settings, SavedKeys.Fullscreen);
+        if (full != shownFullscreen && Dialogue != null && Dialogue.ActiveSelf) Refresh();
         if (listening == null) return;
         InputState input = Runtime.Input;
         if (input.GetKeyDown(Key.Escape))
@@ -165,6 +175,7 @@ public sealed class SettingsMenu : Script
 
     private void Refresh()
     {
+        shownFullscreen = PlayerSettings.On(Settings, SavedKeys.Fullscreen);
         for (int i = 0; i < shown.Count; i++)
         {
             (TextLabel label, Func<string> text, Func<bool>? warn) = shown[i];
