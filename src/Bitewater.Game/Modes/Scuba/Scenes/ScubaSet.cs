@@ -89,6 +89,8 @@ public static class ScubaSet
             Mode = ScubaMode.Info, Controls = hud.ScubaControls, HealthBar = hud.ScubaHealthBar, LossReason = "A shark got you",
             Rings = () => ScubaRings.Reached(levelActivator), RingsTotal = () => ScubaRings.Total(levelActivator),
         });
+        HudPulse.Kills(controller.SceneObject, () => ScubaRings.Reached(levelActivator), null);
+        HudPulse.Damage(controller.SceneObject, hud.ScubaHealthBar, hud.ScubaStatus.FindChild("HealthPanel"));
         controller.Scuba_Player = diver.Player;
         controller.Scuba_Player_Objects = [world, levelActivator, hud.ScubaStatus, hud.ScubaControls];
         controller.Toturial_scuba = hud.Toturial_scuba;

@@ -99,6 +99,8 @@ public static class SharkGamePlayScene
         hud.Minimap.AddComponent(new SharkMinimap { Player = rig.Root, Levels = levels.Levels, Dots = hud.MinimapDots });
         hud.Timeee.AddComponent(new Timer { Game_Controller_ = controllerObject, Modes = [mode] });
         controllerObject.AddComponent(new FocusPause { PauseButton = hud.Pause });
+        HudPulse.Kills(controllerObject, () => int.TryParse(hud.Total_Killed.Text, out int kills) ? kills : 0, hud.Objectives);
+        HudPulse.Damage(controllerObject, hud.PlayerHealthBar, hud.GeneralCanves.FindChild("HealthPanel"));
         // A hostile shark takes small bites off the bar; jellyfish and barracudas sting in big steps.
         controllerObject.AddComponent(new RunFigures
         {
