@@ -15,8 +15,10 @@ public sealed class LevelBoard : Script
     private const float ShakeDistance = 9f;
 
     public ModeInfo Mode = null!;
-    /// <summary>The level faces, level 1 first: they shake.</summary>
+    /// <summary>The level buttons (with their lock overlays), level 1 first: they shake.</summary>
     public UiRect[] Faces = [];
+    /// <summary>The numbered faces beneath the buttons, shaken with them.</summary>
+    public UiRect[] Backs = [];
     /// <summary>The best-time label under each level.</summary>
     public TextLabel[] Times = [];
     /// <summary>The ring that marks the level Play starts.</summary>
@@ -60,7 +62,7 @@ public sealed class LevelBoard : Script
             Message.SceneObject.SetActive(true);
         }
         messageLeft = MessageSeconds;
-        if (shaking >= 0) Faces[shaking].Position = rest[shaking];
+        if (shaking >= 0) Place(shaking, 0f);
         shaking = level - 1;
         shakeLeft = ShakeSeconds;
         SoundSources.MainCamera(Scene).PlayOneShot(DeniedSound);
@@ -78,11 +80,18 @@ public sealed class LevelBoard : Script
         shakeLeft -= dt;
         if (shakeLeft <= 0f)
         {
-            Faces[shaking].Position = rest[shaking];
+            Place(shaking, 0f);
             shaking = -1;
             return;
         }
         float phase = (ShakeSeconds - shakeLeft) * 50f;
-        Faces[shaking].Position = rest[shaking] + new Vector2(MathF.Sin(phase) * ShakeDistance * shakeLeft / ShakeSeconds, 0f);
+        Place(shaking, MathF.Sin(phase) * ShakeDistance * shakeLeft / ShakeSeconds);
+    }
+
+    private void Place(int level, float offset)
+    {
+        Vector2 at = rest[level] + new Vector2(offset, 0f);
+        Faces[level].Position = at;
+        if (level < Backs.Length) Backs[level].Position = at;
     }
 }

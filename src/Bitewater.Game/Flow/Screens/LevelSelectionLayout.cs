@@ -33,17 +33,21 @@ internal static class LevelSelectionLayout
         var buttons = new SceneObject[LevelCount];
         var rects = new UiRect[LevelCount];
         var times = new TextLabel[LevelCount];
+        var backs = new UiRect[LevelCount];
         for (int i = 0; i < LevelCount; i++)
         {
             float x = (i % 5 - 2) * (Cell + Gap);
             float y = 10f + (i < 5 ? -0.5f : 0.5f) * (Cell + Gap);
             buttons[i] = Level(canvas, selection, board, i + 1, x, y, accent);
             rects[i] = buttons[i].GetComponent<UiRect>()!;
-            times[i] = canvas.FindChild("Level" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "Face")!.FindChild("BestTime")!.GetComponent<TextLabel>()!;
+            SceneObject face = canvas.FindChild("Level" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "Face")!;
+            times[i] = face.FindChild("BestTime")!.GetComponent<TextLabel>()!;
+            backs[i] = face.GetComponent<UiRect>()!;
         }
         selection.Buttons = buttons;
         board.Faces = rects;
         board.Times = times;
+        board.Backs = backs;
         // The ring round the level Play starts, placed by the board; it takes no touches.
         SceneObject ring = UiKit.Panel(canvas, "PlayLevelRing", UiKit.Centered(0f, 0f, Cell + 18f, Cell + 18f), new Color32(0, 0, 0, 0), radius: 28f, outline: false);
         Image ringImage = ring.GetComponent<Image>()!;
