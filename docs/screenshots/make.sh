@@ -35,7 +35,7 @@ shot home Home "{\"version\":1,\"ints\":{$seen},\"strings\":{}}" \
 
 shot levels LevelSelection_scuba \
 "{\"version\":1,\"ints\":{$seen,\"unlocking_no_pref_scuba\":4,\"Level_scuba\":3,\"best_ms_scuba_1\":41200,\"best_ms_scuba_2\":83400,\"best_ms_scuba_3\":112900},\"strings\":{\"Mode\":\"scuba\"}}" \
-"1.0 click Level6
+"1.0 click Level5
 1.2 screenshot \$OUT
 1.3 quit"
 
@@ -55,6 +55,17 @@ shot shark SharkGamePlay "{\"version\":1,\"ints\":{$seen,\"Level_shark\":2},\"st
 "1.5 click OK
 4.5 screenshot \$OUT
 4.6 quit"
+
+# A won shark level, played by the autopilot through the player's own controls; the last frame is its result.
+won() {
+  local dir="$work/won"
+  mkdir -p "$dir"
+  printf '%s' "{\"version\":1,\"ints\":{$seen,\"Level_shark\":1,\"best_ms_shark_1\":65000},\"strings\":{\"Mode\":\"shark\"}}" > "$dir/settings.json"
+  xvfb-run -a -s "-screen 0 1280x720x24" "$game" --size 1280x720 --seed 20 --data-dir "$dir" --scene SharkGamePlay \
+    --autoplay --screenshot "$here/won.png" > "$dir/log.txt" 2>&1 || { cat "$dir/log.txt"; exit 1; }
+  echo won.png
+}
+won
 
 # A first hunt left standing: the clock runs out and the result screen says so, with the run's figures.
 shot result GamePlay "{\"version\":1,\"ints\":{$seen,\"Level_fps\":1,\"unlocking_no_pref_fps\":1},\"strings\":{\"Mode\":\"sharkHunting\",\"SelectedCArs\":\"M1911\"}}" \

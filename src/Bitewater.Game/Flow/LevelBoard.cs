@@ -34,9 +34,13 @@ public sealed class LevelBoard : Script
     /// <summary>The level Play starts: the one stored last, or level 1 before any was chosen.</summary>
     public static int PlayLevel(SettingsStore store, ModeInfo mode) => Math.Max(store.GetInt(mode.LevelKey), 1);
 
-    /// <summary>Why a level is locked, as the screen says it.</summary>
-    public static string LockedText(int level) =>
-        "Win level " + (level - 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " to unlock";
+    /// <summary>Why a level is locked, as the screen says it: the levels still to win, from the highest open one.</summary>
+    public static string LockedText(int level, int unlocked)
+    {
+        string last = (level - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (level - 1 <= unlocked) return "Win level " + last + " to unlock";
+        return "Win levels " + unlocked.ToString(System.Globalization.CultureInfo.InvariantCulture) + " to " + last + " to unlock";
+    }
 
     protected override void Start()
     {
@@ -55,10 +59,11 @@ public sealed class LevelBoard : Script
     /// <summary>A level button was pressed; a locked one says why.</summary>
     public void Pressed(int level)
     {
-        if (level <= Math.Max(Settings.GetInt(Mode.UnlockKey), 1) || level < 1 || level > Faces.Length) return;
+        int unlocked = Math.Max(Settings.GetInt(Mode.UnlockKey), 1);
+        if (level <= unlocked || level < 1 || level > Faces.Length) return;
         if (Message != null)
         {
-            Message.Text = LockedText(level);
+            Message.Text = LockedText(level, unlocked);
             Message.SceneObject.SetActive(true);
         }
         messageLeft = MessageSeconds;

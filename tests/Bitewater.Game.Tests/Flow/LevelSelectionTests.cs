@@ -65,6 +65,8 @@ public sealed class LevelSelectionTests
         Assert.Equal(2, host.Plays()); // the click, and the locked level's buzz
         Assert.Equal("Win level 4 to unlock", host.Find<TextLabel>("Canvas/LockedMessage").Text);
         Assert.True(host.Find("Canvas/LockedMessage").ActiveSelf);
+        host.Click("Level7");
+        Assert.Equal("Win levels 4 to 6 to unlock", host.Find<TextLabel>("Canvas/LockedMessage").Text);
         Assert.Equal(2, host.Store.GetInt(levelKey));
         Assert.False(host.Shown("Loading"));
         Assert.Equal("2", host.Log.Entries.Last()); // the level stored earlier

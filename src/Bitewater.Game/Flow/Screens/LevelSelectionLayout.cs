@@ -30,6 +30,14 @@ internal static class LevelSelectionLayout
         UiKit.Panel(canvas, "GridPanel", UiKit.Centered(0f, 10f, 5f * Cell + 4f * Gap + 60f, 2f * Cell + Gap + 60f));
 
         var board = scene.CreateObject("LevelBoard").AddComponent(new LevelBoard { Mode = selection.Mode, DeniedSound = FlowContent.Denied });
+        // The ring round the level Play starts, placed by the board, laid out before the levels so their faces and key
+        // caps draw over it; it takes no touches.
+        SceneObject ring = UiKit.Panel(canvas, "PlayLevelRing", UiKit.Centered(0f, 0f, Cell + 18f, Cell + 18f), new Color32(0, 0, 0, 0), radius: 28f, outline: false);
+        Image ringImage = ring.GetComponent<Image>()!;
+        ringImage.Outline = Palette.Sand;
+        ringImage.OutlineWidth = 5f;
+        ringImage.BlocksTouches = false;
+        board.Chosen = ring.GetComponent<UiRect>();
         var buttons = new SceneObject[LevelCount];
         var rects = new UiRect[LevelCount];
         var times = new TextLabel[LevelCount];
@@ -48,13 +56,6 @@ internal static class LevelSelectionLayout
         board.Faces = rects;
         board.Times = times;
         board.Backs = backs;
-        // The ring round the level Play starts, placed by the board; it takes no touches.
-        SceneObject ring = UiKit.Panel(canvas, "PlayLevelRing", UiKit.Centered(0f, 0f, Cell + 18f, Cell + 18f), new Color32(0, 0, 0, 0), radius: 28f, outline: false);
-        Image ringImage = ring.GetComponent<Image>()!;
-        ringImage.Outline = Palette.Sand;
-        ringImage.OutlineWidth = 5f;
-        ringImage.BlocksTouches = false;
-        board.Chosen = ring.GetComponent<UiRect>();
         board.Message = UiKit.Label(canvas, "LockedMessage", "", UiKit.At(0.5f, 1f, 0f, -120f, 700f, 44f), 32f, Palette.Coral);
 
         UiKit.Button(canvas, "BackButton", "Back", UiKit.At(0f, 1f, 110f, -56f, 180f, 60f), Palette.Slate, 26f)
