@@ -80,10 +80,13 @@ public static class PlayerSettings
     }
 
     /// <summary>Full screen on or off, as the settings' switch and F11 both turn it: stored, saved, applied.</summary>
-    public static void ToggleFullscreen(Runtime runtime)
+    public static void ToggleFullscreen(Runtime runtime) => SetFullscreen(runtime, !On(runtime.Settings, SavedKeys.Fullscreen));
+
+    /// <summary>Full screen on or off, stored, saved and asked of the window.</summary>
+    public static void SetFullscreen(Runtime runtime, bool on)
     {
         SettingsStore store = runtime.Settings;
-        store.SetInt(SavedKeys.Fullscreen, On(store, SavedKeys.Fullscreen) ? 0 : 1);
+        store.SetInt(SavedKeys.Fullscreen, on ? 1 : 0);
         store.Save();
         ApplyWindow(runtime);
     }

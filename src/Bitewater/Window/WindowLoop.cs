@@ -78,8 +78,10 @@ public sealed class WindowLoop
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             Scene? shown = runtime.ActiveScene;
             if (Raylib.WindowShouldClose()) session.Stop();
-            // F11 is the Full screen switch of the settings: stored, saved and applied the same way.
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Bitewater.Game.Flow.PlayerSettings.ToggleFullscreen(runtime);
+            // F11 is the Full screen switch of the settings: stored, saved and applied the same way. It turns from
+            // what the window is, which --fullscreen may have chosen without the store.
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                Bitewater.Game.Flow.PlayerSettings.SetFullscreen(runtime, !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
             ApplyWindowMode(runtime.Window);
             UpdateCanvas();
             input.Capture();
