@@ -21,7 +21,7 @@ shot() {
   mkdir -p "$dir"
   printf '%s' "$settings" > "$dir/settings.json"
   printf '%s\n' "${script//\$OUT/$here/$name.png}" > "$dir/script.txt"
-  xvfb-run -a -s "-screen 0 1280x720x24" "$game" --size 1280x720 --uncapped --seed 7 --data-dir "$dir" \
+  xvfb-run -a -s "-screen 0 1280x720x24" "$game" --size 1280x720 --uncapped --seed "${SEED:-7}" --data-dir "$dir" \
     --scene "$scene" --script "$dir/script.txt" > "$dir/log.txt" 2>&1 || { cat "$dir/log.txt"; exit 1; }
   [ -s "$here/$name.png" ] || { echo "no $name.png"; cat "$dir/log.txt"; exit 1; }
   echo "$name.png"
@@ -39,12 +39,13 @@ shot levels LevelSelection_scuba \
 1.2 screenshot \$OUT
 1.3 quit"
 
-shot hunt GamePlay "{\"version\":1,\"ints\":{$seen,\"Level_fps\":4},\"strings\":{\"Mode\":\"sharkHunting\",\"SelectedCArs\":\"M1911\"}}" \
+# Two alligators coming up the dusk shore, turned toward with the arrow keys.
+SEED=5 shot hunt GamePlay "{\"version\":1,\"ints\":{$seen,\"Level_fps\":5},\"strings\":{\"Mode\":\"sharkHunting\",\"SelectedCArs\":\"M1911\"}}" \
 "0.8 click OK
-3.0 key Right down
-3.5 key Right up
-7.0 screenshot \$OUT
-7.1 quit"
+6.0 key Right down
+7.2 key Right up
+12.0 screenshot \$OUT
+12.1 quit"
 
 shot dive GamePlay "{\"version\":1,\"ints\":{$seen,\"Level_scuba\":3},\"strings\":{\"Mode\":\"scuba\"}}" \
 "0.8 click OK

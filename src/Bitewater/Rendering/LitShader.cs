@@ -47,7 +47,7 @@ public sealed class LitShader : IDisposable
             float d = length(world - viewPos);
             // A rim where the surface turns away from the eye: an outline of light that reads against a dark ground.
             float facing = len > 0.0001 ? abs(dot(n / len, normalize(viewPos - world))) : 1.0;
-            fragRim = rimColor.rgb * rimColor.a * pow(1.0 - facing, 2.0);
+            fragRim = rimColor.rgb * rimColor.a * pow(1.0 - facing, 3.0);
             fragFog = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }

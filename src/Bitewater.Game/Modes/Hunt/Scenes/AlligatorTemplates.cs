@@ -15,7 +15,7 @@ namespace Bitewater.Game.Modes.Hunt.Scenes;
 public static class AlligatorTemplates
 {
     /// <summary>A warm rim round the alligators' outlines, so they read against the dusk shore from 30 m.</summary>
-    public static readonly Color32 DuskRim = new(255, 214, 150, 200);
+    public static readonly Color32 DuskRim = new(255, 214, 150, 110);
 
     /// <summary>The model's feet sit this high: just above the clearing's ground, and swimming high on the lagoon.</summary>
     public const float CrawlHeight = TerrainModels.ClearingHeight + 0.01f;
