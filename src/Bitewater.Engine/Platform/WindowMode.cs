@@ -13,6 +13,14 @@ public sealed class WindowMode
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
 
+    /// <summary>The monitor's size in pixels, as the window backend finds it; 0 when unknown (headless).</summary>
+    public int MonitorWidth { get; set; }
+    public int MonitorHeight { get; set; }
+
+    /// <summary>Whether a window of this size fits the monitor; any size does while the monitor is unknown.</summary>
+    public bool Fits(int width, int height) =>
+        MonitorWidth <= 0 || MonitorHeight <= 0 || width <= MonitorWidth && height <= MonitorHeight;
+
     /// <summary>Goes up with every ask, so the backend sees a new one.</summary>
     public int Version { get; private set; }
 

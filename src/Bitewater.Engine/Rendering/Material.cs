@@ -13,6 +13,8 @@ public sealed class Material
     /// <summary>The offset of "_MainTex", scrolled by scripts.</summary>
     public Vector2 MainTextureOffset;
     public bool Translucent;
+    /// <summary>A rim of light round the shape's edges as the eye sees them, colour and strength (alpha); none by default.</summary>
+    public Color32 Rim = new(0, 0, 0, 0);
     /// <summary>Unlit materials ignore the light (sky domes, glows, markers).</summary>
     public bool Unlit;
     /// <summary>Faces turned away from the eye are skipped. Only for closed meshes seen from outside (an alligator, a

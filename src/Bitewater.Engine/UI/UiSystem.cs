@@ -15,12 +15,17 @@ public sealed class UiSystem : IRuntimeSystem
     private readonly IPointerHandler?[] captured = new IPointerHandler?[MaxFingers];
     private readonly SceneObject?[] capturedObject = new SceneObject?[MaxFingers];
     private readonly List<SceneObject> hitOrder = new();
+    // Parallel to hitOrder: true for a touch control (or a child of one) while the touch controls are hidden.
+    private readonly List<bool> hiddenOrder = new();
     private readonly List<Canvas> canvases = new();
     private readonly List<HoldButton> keyHeld = new();
     private readonly List<Key> keysServed = new();
     private readonly List<GamepadButton> padsServed = new();
 
     internal UiSystem(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>Whether the touch controls are drawn and take touches now.</summary>
+    public TouchControls TouchControls { get; } = new();
 
     /// <summary>The last control clicked, for logs and tests.</summary>
     public string? LastClicked { get; private set; }
@@ -37,6 +42,8 @@ public sealed class UiSystem : IRuntimeSystem
     internal void Process(Scene scene)
     {
         InputState input = runtime.Input;
+        // Before the fingers are routed: the touch that reveals the controls lands on them.
+        TouchControls.Update(input, runtime.Time.UnscaledDeltaTime);
         for (int i = 0; i < input.TouchCount; i++)
         {
             Touch t = input.GetTouch(i);
@@ -56,7 +63,7 @@ public sealed class UiSystem : IRuntimeSystem
         for (int i = hitOrder.Count - 1; i >= 0; i--)
         {
             SceneObject obj = hitOrder[i];
-            if (!TakesTouches(obj)) continue;
+            if (hiddenOrder[i] || !TakesTouches(obj)) continue;
             if (UiLayout.Bounds(obj, runtime.CanvasSize).Contains(point)) return obj;
         }
         return null;
@@ -147,9 +154,13 @@ public sealed class UiSystem : IRuntimeSystem
         return hitOrder;
     }
 
+    /// <summary>Whether the element at this place of the last <see cref="DrawOrder"/> is a hidden touch control.</summary>
+    public bool IsHiddenAt(int drawIndex) => hiddenOrder[drawIndex];
+
     private void BuildHitOrder(Scene scene)
     {
         hitOrder.Clear();
+        hiddenOrder.Clear();
         canvases.Clear();
         IReadOnlyList<SceneObject> roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++) CollectCanvases(roots[i]);
@@ -161,7 +172,8 @@ public sealed class UiSystem : IRuntimeSystem
             while (j >= 0 && canvases[j].SortOrder > c.SortOrder) { canvases[j + 1] = canvases[j]; j--; }
             canvases[j + 1] = c;
         }
-        for (int i = 0; i < canvases.Count; i++) CollectUi(canvases[i].SceneObject);
+        bool touchHidden = !TouchControls.Shown;
+        for (int i = 0; i < canvases.Count; i++) CollectUi(canvases[i].SceneObject, false, touchHidden);
     }
 
     private void CollectCanvases(SceneObject obj)
@@ -172,11 +184,13 @@ public sealed class UiSystem : IRuntimeSystem
         for (int i = 0; i < obj.ChildCount; i++) CollectCanvases(obj.Children[i]);
     }
 
-    private void CollectUi(SceneObject obj)
+    private void CollectUi(SceneObject obj, bool hidden, bool touchHidden)
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
+        hidden |= touchHidden && obj.GetComponent<TouchOnly>() != null;
         hitOrder.Add(obj);
-        for (int i = 0; i < obj.ChildCount; i++) CollectUi(obj.Children[i]);
+        hiddenOrder.Add(hidden);
+        for (int i = 0; i < obj.ChildCount; i++) CollectUi(obj.Children[i], hidden, touchHidden);
     }
 
     private static bool TakesTouches(SceneObject obj)

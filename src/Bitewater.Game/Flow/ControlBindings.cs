@@ -111,6 +111,26 @@ public static class ControlBindings
         return false;
     }
 
+    /// <summary>The other action that already has this key, or null when it is free for <paramref name="action"/>.</summary>
+    public static BindableAction? KeyTakenBy(SettingsStore store, BindableAction action, Key key)
+    {
+        foreach (BindableAction other in Actions)
+            if (!ReferenceEquals(other, action) && KeyOf(store, other) == key) return other;
+        return null;
+    }
+
+    /// <summary>The other action that already has this pad button, or null when it is free for <paramref name="action"/>.</summary>
+    public static BindableAction? PadTakenBy(SettingsStore store, BindableAction action, GamepadButton pad)
+    {
+        if (pad == GamepadButton.None) return null;
+        foreach (BindableAction other in Actions)
+            if (!ReferenceEquals(other, action) && PadOf(store, other) == pad) return other;
+        return null;
+    }
+
+    /// <summary>What the mouse does in play; its buttons are fixed and shown beside the keys.</summary>
+    public const string MouseLine = "Mouse: left button Fire  ·  right button Zoom  ·  wheel Switch gun  ·  move to look or steer";
+
     /// <summary>The name a key is shown by on caps and in the settings.</summary>
     public static string CapOf(Key key) => key switch
     {

@@ -4,8 +4,8 @@ namespace Bitewater.Game.Flow;
 
 /// <summary>
 /// The result screen "LevelComplete": shows won or lost from "LevelEnd", unlocks the next level after a win
-/// of the highest unlocked one, offers the rating dialogue until the player accepts it, and leads home,
-/// to a retry or on to the weapon selection.
+/// of the highest unlocked one, says why a level was lost and how the run went, keeps the level's best time,
+/// offers the rating dialogue until the player accepts it, and leads home, to a retry or on to the next level.
 /// </summary>
 public sealed class LevelCompleteScript : Script
 {
@@ -27,6 +27,14 @@ public sealed class LevelCompleteScript : Script
     public string storeUrl = "";
     /// <summary>The store page of another game.</summary>
     public string crossPromotionUrl = "";
+    /// <summary>Why a lost level was lost ("Bitten"); the time's-up text says it for a loss by time.</summary>
+    public TextLabel? ReasonText;
+    /// <summary>The run's figures: time, kills against the target, shots and hits, rings, damage taken.</summary>
+    public TextLabel? FiguresText;
+    /// <summary>"New best!" or the level's best time, after a win.</summary>
+    public TextLabel? BestText;
+    /// <summary>The picture the figures take the place of.</summary>
+    public SceneObject? Artwork;
 
     protected override void Start()
     {
@@ -37,6 +45,8 @@ public sealed class LevelCompleteScript : Script
         dialogue!.SetActive(rated);
 
         string levelEnd = Settings.GetString(SavedKeys.LevelEnd);
+        RunReport? run = TakeRun();
+        ShowRun(run, won: levelEnd != SavedKeys.GameOver);
         if (levelEnd == SavedKeys.GameOver)
         {
             overText!.SetActive(true);
@@ -55,6 +65,43 @@ public sealed class LevelCompleteScript : Script
             UnlockNextLevel();
         }
         Log.Write("0000" + levelEnd);
+    }
+
+    // The figures of the level just played, once: a result screen reached any other way shows none.
+    private RunReport? TakeRun()
+    {
+        RunReport run = Runtime.State.Get<RunReport>();
+        ModeInfo? mode = Table.Stored(Settings);
+        bool fits = run.Fresh && mode != null && run.Mode == mode.Name && run.Level == Settings.GetInt(mode.LevelKey);
+        run.Fresh = false;
+        return fits ? run : null;
+    }
+
+    private void ShowRun(RunReport? run, bool won)
+    {
+        bool timeUp = Settings.GetInt(SavedKeys.TimeUp) == 1;
+        if (ReasonText != null) ReasonText.Text = !won && !timeUp && run != null ? run.LossReason : "";
+        if (FiguresText != null) FiguresText.Text = run == null ? "" : Figures(run);
+        if (Artwork != null) Artwork.SetActive(run == null);
+        if (BestText == null) return;
+        BestText.Text = "";
+        if (!won || run == null) return;
+        bool beaten = BestTimes.Record(Settings, run.Mode, run.Level, run.Seconds);
+        int best = BestTimes.Of(Settings, run.Mode, run.Level);
+        BestText.Text = beaten ? "New best!  " + BestTimes.Format(best) : "Best " + BestTimes.Format(best);
+    }
+
+    /// <summary>The run as the result screen lists it, a line for what each mode counts.</summary>
+    public static string Figures(RunReport run)
+    {
+        var text = new System.Text.StringBuilder();
+        text.Append("Time ").Append(BestTimes.Format(run.Seconds));
+        if (run.Target >= 0) text.Append("   ·   Kills ").Append(Math.Max(run.Kills, 0)).Append(" / ").Append(run.Target);
+        if (run.RingsTotal > 0) text.Append("   ·   Rings ").Append(Math.Max(run.Rings, 0)).Append(" / ").Append(run.RingsTotal);
+        if (run.Shots >= 0) text.Append("\nShots ").Append(run.Shots).Append("   ·   Hits ").Append(Math.Max(run.Hits, 0));
+        int damage = (int)MathF.Round(Math.Clamp(run.Damage, 0f, 1f) * 100f);
+        text.Append("\nDamage taken ").Append(damage).Append(" %");
+        return text.ToString();
     }
 
     // With Next hidden, Home and Retry close up round the middle instead of leaving a gap on the right.
@@ -100,11 +147,27 @@ public sealed class LevelCompleteScript : Script
         if (mode != null) Runtime.LoadScene(mode.PlayScene);
     }
 
-    /// <summary>On to the weapon selection, in every mode.</summary>
+    /// <summary>
+    /// On to the next level through the mode's own entry screen, the next level chosen there: the hunt's weapon
+    /// selection, the dive's and the shark's level selections. Sending a diver or a shark to the weapon selection,
+    /// which belongs to the hunt, was a wrong turn.
+    /// </summary>
     public void NextButton_OnClickListener()
     {
         Click();
-        Runtime.LoadScene(SceneNames.GunSelection);
+        ModeInfo? mode = Table.Stored(Settings);
+        if (mode == null)
+        {
+            Runtime.LoadScene(SceneNames.GunSelection);
+            return;
+        }
+        int next = Math.Min(Settings.GetInt(mode.LevelKey) + 1, mode.LevelCount);
+        if (next >= 1 && next <= Settings.GetInt(mode.UnlockKey))
+        {
+            Settings.SetInt(mode.LevelKey, next);
+            Settings.Save();
+        }
+        Runtime.LoadScene(mode.EntryScreen);
     }
 
     public void RateDialogYesButton_YesButton_OnClickListener()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Bitewater.Engine;
+using Bitewater.Engine.Platform;
 
 namespace Bitewater.Game.Flow;
 
@@ -21,6 +22,15 @@ public static class PlayerSettings
 
     /// <summary>Window sizes the settings offer, as "W x H".</summary>
     public static readonly string[] WindowSizes = ["1280x720", "1600x900", "1920x1080", "1280x800", "960x720", "800x600", "2560x1080"];
+
+    /// <summary>The window sizes that fit the monitor, in the list's order; the first always stays.</summary>
+    public static List<string> FittingSizes(WindowMode window)
+    {
+        var sizes = new List<string>();
+        foreach (string size in WindowSizes)
+            if (sizes.Count == 0 || TryParseSize(size, out int w, out int h) && window.Fits(w, h)) sizes.Add(size);
+        return sizes;
+    }
 
     public static int Int(SettingsStore store, string key, int fallback) => store.HasKey(key) ? store.GetInt(key) : fallback;
 
@@ -54,7 +64,15 @@ public static class PlayerSettings
         runtime.Effects.FlashScale = On(store, SavedKeys.ReduceFlashes) ? ReducedFlash : 1f;
         runtime.Effects.ShakeScale = On(store, SavedKeys.ReduceShake) ? ReducedShake : 1f;
         runtime.Effects.ShowFrameRate = On(store, SavedKeys.ShowFrameRate);
+        runtime.Ui.TouchControls.Mode = TouchControls(store);
         ControlBindings.Apply(runtime);
+    }
+
+    /// <summary>The stored touch-controls choice; anything unknown reads as Auto.</summary>
+    public static TouchControlsMode TouchControls(SettingsStore store)
+    {
+        int stored = store.GetInt(SavedKeys.TouchControls);
+        return stored is >= 0 and <= 2 ? (TouchControlsMode)stored : TouchControlsMode.Auto;
     }
 
     /// <summary>The stored full screen and window size, asked of the window.</summary>
@@ -63,6 +81,18 @@ public static class PlayerSettings
         SettingsStore store = runtime.Settings;
         if (!TryParseSize(WindowSize(store), out int w, out int h)) (w, h) = (1280, 720);
         runtime.Window.Request(On(store, SavedKeys.Fullscreen), w, h);
+    }
+
+    /// <summary>Full screen on or off, as the settings' switch and F11 both turn it: stored, saved, applied.</summary>
+    public static void ToggleFullscreen(Runtime runtime) => SetFullscreen(runtime, !On(runtime.Settings, SavedKeys.Fullscreen));
+
+    /// <summary>Full screen on or off, stored, saved and asked of the window.</summary>
+    public static void SetFullscreen(Runtime runtime, bool on)
+    {
+        SettingsStore store = runtime.Settings;
+        store.SetInt(SavedKeys.Fullscreen, on ? 1 : 0);
+        store.Save();
+        ApplyWindow(runtime);
     }
 
     /// <summary>True once the player has chosen a window in the settings.</summary>

@@ -32,6 +32,8 @@ public static class SavedKeys
     public const string ReduceFlashes = "settings_reduce_flashes";
     public const string ReduceShake = "settings_reduce_shake";
     public const string ShowFrameRate = "settings_show_fps";
+    /// <summary>When the on-screen touch controls show: 0 while touch is in use (the default), 1 always, 2 never.</summary>
+    public const string TouchControls = "settings_touch_controls";
     /// <summary>Prefixes of an action's key and pad button, e.g. "settings_key_Fire" = "RightControl".</summary>
     public const string KeyBindingPrefix = "settings_key_";
     public const string PadBindingPrefix = "settings_pad_";

@@ -20,6 +20,11 @@ public sealed class SettingsMenu : Script
     private static readonly GamepadButton[] AllPadButtons = Enum.GetValues<GamepadButton>();
     private BindableAction? listening;
     private bool listeningForPad;
+    private string? refusal;
+    private bool shownFullscreen;
+
+    /// <summary>Why the last key or pad button pressed for a binding was refused, until another is tried.</summary>
+    public string? Refusal => refusal;
 
     /// <summary>Named so a script or test can tell which binding is waiting for its key.</summary>
     public string? Listening => listening?.Name;
@@ -61,16 +66,29 @@ public sealed class SettingsMenu : Script
 
     public void Toggle(string key)
     {
+        if (key == SavedKeys.Fullscreen)
+        {
+            PlayerSettings.ToggleFullscreen(Runtime);
+            Changed();
+            return;
+        }
         Settings.SetInt(key, PlayerSettings.On(Settings, key) ? 0 : 1);
         Changed();
-        if (key == SavedKeys.Fullscreen) PlayerSettings.ApplyWindow(Runtime);
+    }
+
+    /// <summary>Auto, Always, Never, round again.</summary>
+    public void NextTouchControls()
+    {
+        Settings.SetInt(SavedKeys.TouchControls, ((int)PlayerSettings.TouchControls(Settings) + 1) % 3);
+        Changed();
     }
 
     public void NextWindowSize()
     {
-        string[] sizes = PlayerSettings.WindowSizes;
-        int at = Array.IndexOf(sizes, PlayerSettings.WindowSize(Settings));
-        Settings.SetString(SavedKeys.WindowSize, sizes[(at + 1) % sizes.Length]);
+        // Only the sizes that fit the monitor are offered.
+        List<string> sizes = PlayerSettings.FittingSizes(Runtime.Window);
+        int at = sizes.IndexOf(PlayerSettings.WindowSize(Settings));
+        Settings.SetString(SavedKeys.WindowSize, sizes[(at + 1) % sizes.Count]);
         Changed();
         PlayerSettings.ApplyWindow(Runtime);
     }
@@ -78,6 +96,7 @@ public sealed class SettingsMenu : Script
     /// <summary>The next key (or pad button) pressed becomes the action's; Esc leaves it as it was.</summary>
     public void Listen(BindableAction action, bool pad)
     {
+        refusal = null;
         listening = action;
         listeningForPad = pad;
         Refresh();
@@ -92,11 +111,15 @@ public sealed class SettingsMenu : Script
 
     protected override void Update()
     {
+        // F11 turns full screen outside the dialogue; the switch shows it at once.
+        bool full = PlayerSettings.On(Settings, SavedKeys.Fullscreen);
+        if (full != shownFullscreen && Dialogue != null && Dialogue.ActiveSelf) Refresh();
         if (listening == null) return;
         InputState input = Runtime.Input;
         if (input.GetKeyDown(Key.Escape))
         {
             listening = null;
+            refusal = null;
             Refresh();
             return;
         }
@@ -110,8 +133,15 @@ public sealed class SettingsMenu : Script
             if (input.GetKeyDown(AllKeys[i])) { Bind(AllKeys[i]); return; }
     }
 
+    // A key that already has an action is refused, with the reason, and the binding keeps waiting for another.
     private void Bind(Key key)
     {
+        if (ControlBindings.KeyTakenBy(Settings, listening!, key) is { } owner)
+        {
+            Refuse(ControlBindings.CapOf(key) + " is already " + owner.Name + ": press another key for " + listening!.Name + "  (Esc keeps it)");
+            return;
+        }
+        refusal = null;
         ControlBindings.SetKey(Settings, listening!, key);
         listening = null;
         Changed();
@@ -119,9 +149,22 @@ public sealed class SettingsMenu : Script
 
     private void Bind(GamepadButton pad)
     {
+        if (ControlBindings.PadTakenBy(Settings, listening!, pad) is { } owner)
+        {
+            Refuse(PadNames.Of(pad) + " is already " + owner.Name + ": press another button for " + listening!.Name + "  (Esc keeps it)");
+            return;
+        }
+        refusal = null;
         ControlBindings.SetPad(Settings, listening!, pad);
         listening = null;
         Changed();
+    }
+
+    private void Refuse(string why)
+    {
+        refusal = why;
+        Log.Write("binding refused: " + why);
+        Refresh();
     }
 
     private void Changed()
@@ -133,6 +176,7 @@ public sealed class SettingsMenu : Script
 
     private void Refresh()
     {
+        shownFullscreen = PlayerSettings.On(Settings, SavedKeys.Fullscreen);
         for (int i = 0; i < shown.Count; i++)
         {
             (TextLabel label, Func<string> text, Func<bool>? warn) = shown[i];
@@ -143,8 +187,9 @@ public sealed class SettingsMenu : Script
         if (DoneButton != null) DoneButton.Interactable = listening == null;
         if (Prompt != null)
         {
-            Prompt.Text = listening == null ? "Click a binding to change it. Red ones are taken twice."
-                : (listeningForPad ? "Press a pad button for " : "Press a key for ") + listening.Name + "  (Esc keeps it)";
+            Prompt.Text = refusal ?? (listening == null ? "Click a binding to change it. Red ones are taken twice."
+                : (listeningForPad ? "Press a pad button for " : "Press a key for ") + listening.Name + "  (Esc keeps it)");
+            Prompt.Color = refusal != null ? new Color32(255, 110, 100, 255) : Bitewater.Game.Ui.Palette.Muted;
         }
     }
 

@@ -25,6 +25,9 @@ public sealed class Timer : Script
 
     public const string TimeUpMessage = "Time's Up!!!!";
 
+    /// <summary>The whole seconds the clock shows, for the last seconds' warning.</summary>
+    public int SecondsShown => (int)(minutes * 60f + seconds);
+
     protected override void Start()
     {
         Time.TimeScale = 1f;

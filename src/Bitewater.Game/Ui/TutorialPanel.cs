@@ -4,7 +4,8 @@ namespace Bitewater.Game.Ui;
 
 /// <summary>
 /// A mode's tutorial: a dimmed card with a title, rows of action and how, and GOT IT (Enter, pad A) calling
-/// <c>closeMethod</c> on the mode's controller. The card grows with its rows; built hidden.
+/// <c>closeMethod</c> on the mode's controller. The card grows with its rows; built hidden. While it is up the world
+/// waits (<see cref="TutorialHold"/>).
 /// </summary>
 public static class TutorialPanel
 {
@@ -30,6 +31,7 @@ public static class TutorialPanel
         UiKit.Button(dimmer, "Close", "GOT IT", UiKit.Centered(0f, CentreY + height * 0.5f + 48f, 240f, 68f), Palette.Leaf)
             .WithShortcut(ConfirmKey, "Enter", GamepadButton.FaceDown)
             .OnClick(controller, closeMethod);
+        dimmer.AddComponent(new TutorialHold());
         dimmer.SetActive(false);
         return dimmer;
     }

@@ -93,6 +93,13 @@ public static class UiKit
         return obj.AddComponent(new HoldButton());
     }
 
+    /// <summary>Marks on-screen sticks, buttons and look pads as touch controls: drawn and touched only while touch
+    /// is in use (or as the player's setting says); their keys answer either way.</summary>
+    public static void TouchOnly(params SceneObject[] controls)
+    {
+        for (int i = 0; i < controls.Length; i++) controls[i].AddComponent(new TouchOnly());
+    }
+
     /// <summary>The "Loading..." layer shown just before a scene loads; laid out hidden. It takes no touches:
     /// while it is up the buttons beneath still answer, as their keys do (a second mode card within the wait,
     /// Back or Home when nothing loads).</summary>

@@ -64,7 +64,7 @@ public sealed class FrameRenderer : IDisposable
         }
         ui.Draw(current, runtime, canvas);
         overlays.Draw(runtime.Effects, width, height);
-        status.Draw(runtime.Effects, canvas.Scale, width, height);
+        status.Draw(runtime.Effects, canvas.Scale, width, height, ui.ControlRects);
     }
 
     public void Dispose()

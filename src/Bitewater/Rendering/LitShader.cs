@@ -30,9 +30,11 @@ public sealed class LitShader : IDisposable
         uniform vec3 ambientColor;
         uniform float unlit;
         uniform vec2 fogRange;
+        uniform vec4 rimColor;
         out vec4 fragColor;
         out vec2 fragTexCoord;
         out float fragFog;
+        out vec3 fragRim;
         void main()
         {
             vec3 n = vec3(matNormal * vec4(vertexNormal, 0.0));
@@ -41,7 +43,11 @@ public sealed class LitShader : IDisposable
             vec3 light = mix(ambientColor + lightColor * diffuse, vec3(1.0), unlit);
             fragColor = vec4(vertexColor.rgb * light, vertexColor.a) * colDiffuse;
             fragTexCoord = vertexTexCoord;
-            float d = length(vec3(matModel * vec4(vertexPosition, 1.0)) - viewPos);
+            vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
+            float d = length(world - viewPos);
+            // A rim where the surface turns away from the eye: an outline of light that reads against a dark ground.
+            float facing = len > 0.0001 ? abs(dot(n / len, normalize(viewPos - world))) : 1.0;
+            fragRim = rimColor.rgb * rimColor.a * pow(1.0 - facing, 3.0);
             fragFog = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -52,6 +58,7 @@ public sealed class LitShader : IDisposable
         in vec4 fragColor;
         in vec2 fragTexCoord;
         in float fragFog;
+        in vec3 fragRim;
         uniform sampler2D texture0;
         uniform vec2 texOffset;
         uniform vec3 fogColor;
@@ -59,7 +66,8 @@ public sealed class LitShader : IDisposable
         void main()
         {
             vec4 base = fragColor * texture(texture0, fragTexCoord + texOffset);
-            finalColor = vec4(mix(base.rgb, fogColor, fragFog), base.a);
+            // The rim fades with the fog only half as fast, so it still tells a shape far off.
+            finalColor = vec4(mix(base.rgb, fogColor, fragFog) + fragRim * (1.0 - 0.5 * fragFog), base.a);
         }
         """;
 
@@ -73,6 +81,8 @@ public sealed class LitShader : IDisposable
     private readonly int fogColor;
     private readonly int fogRange;
     private readonly int unlit;
+    private readonly int rimColor;
+    private Vector4 rimValue = new(-1f);
     private readonly int texOffset;
     private float unlitValue = -1f;
     private Vector2 texOffsetValue = new(float.NaN);
@@ -88,6 +98,7 @@ public sealed class LitShader : IDisposable
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        rimColor = Raylib.GetShaderLocation(Shader, "rimColor");
         texOffset = Raylib.GetShaderLocation(Shader, "texOffset");
     }
 
@@ -108,6 +119,15 @@ public sealed class LitShader : IDisposable
             ? new Vector2(environment.FogStart, MathF.Max(environment.FogEnd, environment.FogStart + 0.001f))
             : new Vector2(NoFog, NoFog * 2f);
         Raylib.SetShaderValue(Shader, fogRange, range, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>The rim light of the next meshes: colour and strength (alpha); clear for none.</summary>
+    public void SetRim(Color32 rim)
+    {
+        var value = new Vector4(rim.R / 255f, rim.G / 255f, rim.B / 255f, rim.A / 255f);
+        if (value == rimValue) return;
+        rimValue = value;
+        Raylib.SetShaderValue(Shader, rimColor, value, ShaderUniformDataType.Vec4);
     }
 
     public void SetUnlit(bool value)

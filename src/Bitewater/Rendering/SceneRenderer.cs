@@ -148,6 +148,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (textures != null) material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.For(look.MainTexture);
         shader!.SetTextureOffset(look.MainTextureOffset);
         shader.SetUnlit(look.Unlit);
+        shader.SetRim(look.Rim);
         SetCulling(look.CullBackFaces);
         Raylib.DrawMesh(gpu.Mesh, material, Handedness.ToRaylibModel(world));
         DrawCalls++;

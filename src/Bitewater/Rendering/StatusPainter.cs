@@ -13,7 +13,7 @@ public sealed class StatusPainter
 
     public StatusPainter(TextPainter text) => this.text = text;
 
-    public void Draw(ScreenEffects effects, float scale, int width, int height)
+    public void Draw(ScreenEffects effects, float scale, int width, int height, IReadOnlyList<Rectangle>? controls = null)
     {
         if (effects.Notice is { } notice)
         {
@@ -40,9 +40,30 @@ public sealed class StatusPainter
                 shownFps = fps;
                 fpsText = fps.ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS";
             }
-            var rect = new Rectangle(8f, height - 34f * scale, 120f * scale, 28f * scale);
+            Rectangle rect = FreeCorner(width, height, 120f * scale, 28f * scale, controls);
             Raylib.DrawRectangleRec(rect, new Color(0, 0, 0, 150));
             text.Draw(fpsText, rect, 18f * scale, TextAlign.Center, true, new Color(180, 255, 160, 255), shadow: false);
         }
+    }
+
+    // The first of the four corners (bottom left first) that no button covers; bottom left when none is free.
+    private static Rectangle FreeCorner(int width, int height, float w, float h, IReadOnlyList<Rectangle>? controls)
+    {
+        const float margin = 6f;
+        for (int corner = 0; corner < 4; corner++)
+        {
+            float x = corner % 2 == 0 ? margin : width - w - margin;
+            float y = corner < 2 ? height - h - margin : margin;
+            var rect = new Rectangle(x, y, w, h);
+            if (controls == null || !Overlaps(rect, controls)) return rect;
+        }
+        return new Rectangle(margin, height - h - margin, w, h);
+    }
+
+    private static bool Overlaps(Rectangle rect, IReadOnlyList<Rectangle> controls)
+    {
+        for (int i = 0; i < controls.Count; i++)
+            if (Raylib.CheckCollisionRecs(rect, controls[i])) return true;
+        return false;
     }
 }

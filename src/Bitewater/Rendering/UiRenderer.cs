@@ -28,6 +28,7 @@ public sealed class UiRenderer
     private readonly SpriteTextures sprites;
     private readonly CameraViewTargets views;
     private readonly List<(SceneObject Owner, Rectangle Rect, string Hint)> pendingCaps = new();
+    private readonly List<Rectangle> controlRects = new();
     private CanvasScale canvas;
     private bool padCaps;
     private Vector2 pointer;
@@ -41,9 +42,13 @@ public sealed class UiRenderer
         this.views = views;
     }
 
+    /// <summary>The pixel rects of the buttons drawn last frame, so the frame-rate counter can keep off them.</summary>
+    public IReadOnlyList<Rectangle> ControlRects => controlRects;
+
     public void Draw(Scene scene, Runtime runtime, CanvasScale scale)
     {
         canvas = scale;
+        controlRects.Clear();
         // The caps name the pad's buttons once the pad was used last, and the keys again after a key or click.
         padCaps = runtime.Input.LastDevice == InputDevice.Gamepad;
         pointerFree = !runtime.Input.CursorCaptured && Raylib.IsCursorOnScreen();
@@ -53,6 +58,8 @@ public sealed class UiRenderer
         {
             SceneObject obj = order[i];
             FlushCapsOutside(obj);
+            // Touch controls stay out of a desktop player's view; their keys still work.
+            if (runtime.Ui.IsHiddenAt(i)) continue;
             DrawElement(obj);
         }
         FlushCapsOutside(null);
@@ -89,6 +96,7 @@ public sealed class UiRenderer
             }
         }
         if (pressed) shade *= PressedShade;
+        if (hint != null || stick != null || HasControl(components)) controlRects.Add(PixelRect(obj));
 
         bool drewImage = false;
         for (int c = 0; c < components.Count; c++)
@@ -148,6 +156,13 @@ public sealed class UiRenderer
         byte alpha = stick.IsHeld ? (byte)235 : (byte)170;
         Raylib.DrawCircleV(centre, radius, new Color((byte)245, (byte)248, (byte)250, alpha));
         Raylib.DrawCircleLinesV(centre, radius, new Color((byte)20, (byte)24, (byte)30, (byte)(alpha / 2)));
+    }
+
+    private static bool HasControl(ReadOnlyItems<Component> components)
+    {
+        for (int c = 0; c < components.Count; c++)
+            if (components[c] is Button { IsLive: true } or HoldButton { IsLive: true }) return true;
+        return false;
     }
 
     private Rectangle PixelRect(SceneObject obj)

@@ -78,7 +78,10 @@ public sealed class WindowLoop
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             Scene? shown = runtime.ActiveScene;
             if (Raylib.WindowShouldClose()) session.Stop();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            // F11 is the Full screen switch of the settings: stored, saved and applied the same way. It turns from
+            // what the window is, which --fullscreen may have chosen without the store.
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                Bitewater.Game.Flow.PlayerSettings.SetFullscreen(runtime, !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
             ApplyWindowMode(runtime.Window);
             UpdateCanvas();
             input.Capture();
@@ -132,6 +135,12 @@ public sealed class WindowLoop
     // The settings' full screen and window size, applied as they are asked for.
     private void ApplyWindowMode(WindowMode mode)
     {
+        if (mode.MonitorWidth == 0)
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            mode.MonitorWidth = Raylib.GetMonitorWidth(monitor);
+            mode.MonitorHeight = Raylib.GetMonitorHeight(monitor);
+        }
         if (mode.Version == windowVersion) return;
         windowVersion = mode.Version;
         bool isFull = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);

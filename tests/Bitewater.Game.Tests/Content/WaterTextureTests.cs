@@ -21,6 +21,10 @@ public sealed class WaterTextureTests
         SettingsStore store = SettingsStore.InMemory();
         store.SetString(SavedKeys.Mode, mode);
         store.SetInt(levelKey, 1);
+        // Past the first-visit tutorials, which hold the world and its water.
+        store.SetInt(SavedKeys.TutorialScuba, 1);
+        store.SetInt(SavedKeys.TutorialSharkMode, 1);
+        store.SetInt(SavedKeys.AnimationShark, 1);
         var host = new HeadlessHost(GameCatalogue.Create(), store, seed: 1);
         host.Load(scene);
         SceneObject surface = host.Scene.FindIncludingInactive(water)!;

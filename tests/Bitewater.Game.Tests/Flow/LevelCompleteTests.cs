@@ -139,20 +139,103 @@ public sealed class LevelCompleteTests
         Assert.Equal(scene, host.SceneName);
     }
 
+    // Next goes on through the mode's own entry screen with the next level chosen. The dive and the shark used to
+    // land on the hunt's weapon selection.
     [Theory]
-    [InlineData(HuntMode.Name)]
-    [InlineData(ScubaMode.Name)]
-    [InlineData(SharkMode.Name)]
-    public void Next_opens_the_gun_selection_in_every_mode_without_the_loading_image(string mode)
+    // mode, played, unlocked, scene, level chosen
+    [InlineData(HuntMode.Name, 3, 4, SceneNames.GunSelection, 4)]
+    [InlineData(ScubaMode.Name, 3, 4, SceneNames.LevelSelectionScuba, 4)]
+    [InlineData(SharkMode.Name, 1, 2, SceneNames.LevelSelectionShark, 2)]
+    [InlineData(ScubaMode.Name, 10, 10, SceneNames.LevelSelectionScuba, 10)] // the last level stays chosen
+    [InlineData(SharkMode.Name, 2, 2, SceneNames.LevelSelectionShark, 2)]    // not open yet: the choice stands
+    public void Next_opens_the_modes_own_entry_screen_with_the_next_level_chosen(string mode, int played, int unlocked, string scene, int chosen)
     {
-        var host = Result(s => { s.SetInt(SavedKeys.Rate, 1); s.SetString(SavedKeys.Mode, mode); });
+        ModeInfo info = GameModes.Table.Find(mode)!;
+        var host = Result(s =>
+        {
+            s.SetInt(SavedKeys.Rate, 1);
+            s.SetString(SavedKeys.Mode, mode);
+            s.SetInt(info.LevelKey, played);
+            s.SetInt(info.UnlockKey, unlocked);
+            s.SetString(SavedKeys.LevelEnd, SavedKeys.GameOver); // no unlock of its own
+        });
+        host.Find("NextButton").SetActive(true);
 
         host.Click("Next");
         Assert.False(host.Shown("Loading"));
         host.Step();
 
-        Assert.Equal(SceneNames.GunSelection, host.SceneName);
+        Assert.Equal(scene, host.SceneName);
+        Assert.Equal(chosen, host.Store.GetInt(info.LevelKey));
         Assert.Equal(mode, host.Store.GetString(SavedKeys.Mode));
+    }
+
+    private static HeadlessHost AfterRun(string mode, int level, string levelEnd, int timeUp, float seconds, string reason,
+        Action<SettingsStore>? prepare = null)
+    {
+        ModeInfo info = GameModes.Table.Find(mode)!;
+        HeadlessHost host = FlowHost.Create();
+        host.Store.SetInt(SavedKeys.Rate, 1);
+        host.Store.SetString(SavedKeys.Mode, mode);
+        host.Store.SetInt(info.LevelKey, level);
+        host.Store.SetInt(info.UnlockKey, level);
+        host.Store.SetString(SavedKeys.LevelEnd, levelEnd);
+        host.Store.SetInt(SavedKeys.TimeUp, timeUp);
+        prepare?.Invoke(host.Store);
+        RunReport run = host.Runtime.State.Get<RunReport>();
+        run.Begin(mode, level);
+        run.Seconds = seconds;
+        run.Kills = 7;
+        run.Target = 15;
+        run.Damage = 0.25f;
+        run.LossReason = reason;
+        host.Load(SceneNames.LevelComplete);
+        host.Step();
+        return host;
+    }
+
+    private static string Text(HeadlessHost host, string name) => host.Find<TextLabel>(name).Text;
+
+    [Theory]
+    // mode, time up, reason shown, time's-up text shown
+    [InlineData(HuntMode.Name, 0, "Bitten", false)]
+    [InlineData(ScubaMode.Name, 0, "A shark got you", false)]
+    [InlineData(SharkMode.Name, 0, "Stung", false)]
+    [InlineData(HuntMode.Name, 1, "", true)]
+    public void A_loss_says_why_and_shows_the_run(string mode, int timeUp, string reason, bool timesUp)
+    {
+        HeadlessHost host = AfterRun(mode, 2, SavedKeys.GameOver, timeUp, 95.5f, timeUp == 1 ? "Bitten" : reason);
+
+        Assert.Equal(reason, Text(host, "ReasonText"));
+        Assert.Equal(timesUp, host.Find("TimesUpText").ActiveSelf);
+        Assert.Equal("Time 1:35   ·   Kills 7 / 15\nDamage taken 25 %", Text(host, "FiguresText"));
+        Assert.Equal("", Text(host, "BestText"));
+        Assert.Equal(0, BestTimes.Of(host.Store, mode, 2));
+    }
+
+    [Fact]
+    public void A_won_level_keeps_its_best_time_in_ms_and_says_when_it_is_beaten()
+    {
+        HeadlessHost first = AfterRun(ScubaMode.Name, 3, SavedKeys.Complete, 0, 83.4f, "");
+        Assert.Equal(83400, first.Store.GetInt("best_ms_scuba_3"));
+        Assert.Equal("New best!  1:23", Text(first, "BestText"));
+
+        HeadlessHost slower = AfterRun(ScubaMode.Name, 3, SavedKeys.Complete, 0, 90f, "", s => s.SetInt("best_ms_scuba_3", 83400));
+        Assert.Equal((83400, "Best 1:23"), (slower.Store.GetInt("best_ms_scuba_3"), Text(slower, "BestText")));
+
+        HeadlessHost faster = AfterRun(HuntMode.Name, 1, SavedKeys.Complete, 0, 61.25f, "", s => s.SetInt("best_ms_sharkHunting_1", 70000));
+        Assert.Equal((61250, "New best!  1:01"), (faster.Store.GetInt("best_ms_sharkHunting_1"), Text(faster, "BestText")));
+    }
+
+    [Fact]
+    public void A_result_screen_without_a_run_of_that_level_shows_no_figures_and_keeps_no_time()
+    {
+        HeadlessHost host = AfterRun(ScubaMode.Name, 3, SavedKeys.Complete, 0, 50f, "", s => s.SetInt(SavedKeys.LevelScuba, 3));
+        host.Load(SceneNames.LevelComplete); // again, with the run already shown once
+        host.Step();
+        Assert.Equal("", Text(host, "FiguresText"));
+        Assert.True(host.Find("Artwork").ActiveSelf);
+        Assert.Equal(50000, host.Store.GetInt("best_ms_scuba_3"));
     }
 
     [Fact]

@@ -13,6 +13,28 @@ public sealed class LevelSelectionTests
     };
 
     [Theory]
+    [InlineData(SceneNames.LevelSelectionFps, "sharkHunting")]
+    [InlineData(SceneNames.LevelSelectionScuba, "scuba")]
+    [InlineData(SceneNames.LevelSelectionShark, "shark")]
+    public void Won_levels_show_their_best_time_and_the_level_Play_starts_is_ringed(string screen, string mode)
+    {
+        ModeInfo info = GameModes.Table.Find(mode)!;
+        var host = FlowHost.At(screen, s =>
+        {
+            s.SetInt(info.UnlockKey, 4);
+            s.SetInt(info.LevelKey, 3);
+            s.SetInt("best_ms_" + mode + "_1", 83999);
+            s.SetInt("best_ms_" + mode + "_2", 605000);
+        });
+
+        Assert.Equal("1:23", host.Find<TextLabel>("Canvas/Level1Face/BestTime").Text);
+        Assert.Equal("10:05", host.Find<TextLabel>("Canvas/Level2Face/BestTime").Text);
+        Assert.Equal("", host.Find<TextLabel>("Canvas/Level3Face/BestTime").Text);
+        Assert.Equal(host.Find<UiRect>("Canvas/Level3").Position, host.Find<UiRect>("Canvas/PlayLevelRing").Position);
+        Assert.False(host.Find("Canvas/LockedMessage").ActiveSelf);
+    }
+
+    [Theory]
     [MemberData(nameof(Screens))]
     public void The_first_visit_opens_level_1_without_saving_and_level_1_starts_the_cutscene(string screen, string unlockKey, string levelKey, string _)
     {
@@ -40,7 +62,11 @@ public sealed class LevelSelectionTests
         AssertLocks(host, unlocked: 4);
 
         host.Click("Level5");
-        Assert.Equal(1, host.Plays());
+        Assert.Equal(2, host.Plays()); // the click, and the locked level's buzz
+        Assert.Equal("Win level 4 to unlock", host.Find<TextLabel>("Canvas/LockedMessage").Text);
+        Assert.True(host.Find("Canvas/LockedMessage").ActiveSelf);
+        host.Click("Level7");
+        Assert.Equal("Win levels 4 to 6 to unlock", host.Find<TextLabel>("Canvas/LockedMessage").Text);
         Assert.Equal(2, host.Store.GetInt(levelKey));
         Assert.False(host.Shown("Loading"));
         Assert.Equal("2", host.Log.Entries.Last()); // the level stored earlier

@@ -73,14 +73,13 @@ public sealed class SettingsTests
         SettingsMenu menu = host.Scene.FindIncludingInactive("SettingsDialogue")!.GetComponent<SettingsMenu>()!;
         Assert.Equal(ControlBindings.Fire, menu.Listening);
         Assert.False(host.Find<Button>("SettingsCanvas/SettingsDialogue/Panel/DoneButton").Interactable); // Esc waits on the binding
-        host.Input.Tap(Key.Tab); // Switch gun's key: taken twice now
+        host.Input.Tap(Key.Tab); // Switch gun's key: refused, with the reason, and Fire still waits for a key
         host.Step();
-        Assert.Null(menu.Listening);
-        Assert.Equal(Key.Tab, ControlBindings.KeyOf(host.Store, ControlBindings.Fire));
-        Assert.True(ControlBindings.Conflicts(host.Store, ControlBindings.Find(ControlBindings.Fire), pad: false));
-        Assert.Equal(new Color32(255, 110, 100, 255), host.Find<TextLabel>("SettingsCanvas/SettingsDialogue/Panel/Controls/Key_Fire/Text").Color);
+        Assert.Equal(ControlBindings.Fire, menu.Listening);
+        Assert.Equal(Key.RightControl, ControlBindings.KeyOf(host.Store, ControlBindings.Fire));
+        Assert.StartsWith("Tab is already Switch gun", host.Find<TextLabel>("SettingsCanvas/SettingsDialogue/Panel/Controls/Prompt").Text);
+        Assert.False(ControlBindings.Conflicts(host.Store, ControlBindings.Find(ControlBindings.Fire), pad: false));
 
-        host.Click("Key_Fire");
         host.Input.Tap(Key.Z);
         host.Step();
         Assert.False(ControlBindings.Conflicts(host.Store, ControlBindings.Find(ControlBindings.Fire), pad: false));

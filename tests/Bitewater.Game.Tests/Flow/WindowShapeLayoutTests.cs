@@ -41,6 +41,8 @@ public sealed class WindowShapeLayoutTests
     public void Every_screen_fits_the_window_with_nothing_cut_off_or_overlapping(string screen, int width, int height)
     {
         HeadlessHost host = FlowHost.Create();
+        // Laid out with the touch controls shown, the most a screen ever draws.
+        host.Runtime.Ui.TouchControls.Mode = TouchControlsMode.Always;
         host.Runtime.CanvasSize = CanvasScale.For(width, height).Size;
         host.Store.SetInt(SavedKeys.Rate, 1);
         host.Store.SetString(SavedKeys.Mode, HuntMode.Name);
@@ -65,6 +67,7 @@ public sealed class WindowShapeLayoutTests
         foreach ((string screen, string? opener) in new[] { (SceneNames.Home, "ExitButton"), (SceneNames.Home, "MoreButton"), (SceneNames.Home, "SettingsButton"), (SceneNames.Home, "ControlsTab"), (SceneNames.LevelComplete, (string?)null), (SceneNames.GamePlay, "PauseButton") })
         {
             HeadlessHost host = FlowHost.Create();
+            host.Runtime.Ui.TouchControls.Mode = TouchControlsMode.Always;
             host.Runtime.CanvasSize = CanvasScale.For(width, height).Size;
             host.Store.SetString(SavedKeys.Mode, HuntMode.Name);
             host.Store.SetInt(SavedKeys.LevelFps, 1);

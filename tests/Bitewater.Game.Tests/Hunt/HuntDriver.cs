@@ -31,6 +31,8 @@ internal sealed class HuntDriver
     public HuntDriver(SettingsStore store, int seed = 3)
     {
         Host = new HeadlessHost(GameCatalogue.Create(), store, seed);
+        // It plays on the touch controls (the look pad, the fire button), so they are shown as on a touch screen.
+        Host.Runtime.Ui.TouchControls.Mode = TouchControlsMode.Always;
         Host.Load(SceneNames.GamePlay);
     }
 

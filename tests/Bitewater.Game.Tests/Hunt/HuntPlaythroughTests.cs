@@ -32,6 +32,13 @@ public sealed class HuntPlaythroughTests
         ResultScreen.AssertShown(play.Host, won: true);
         // Winning the highest open level opens the next.
         Assert.Equal(2, play.Store.GetInt(SavedKeys.UnlockFps));
+        // The run's figures reach the result screen, and its time (from OK to the last kill) is the level's best.
+        string figures = play.Host.Find<TextLabel>("FiguresText").Text;
+        Assert.Matches(@"Kills (\d+) / \1\b", figures); // a win: the kills met the target
+        Assert.Contains("Shots ", figures, StringComparison.Ordinal);
+        int best = play.Store.GetInt("best_ms_sharkHunting_1");
+        Assert.InRange(best, 5000, (int)(play.Host.Now() * 1000));
+        Assert.StartsWith("New best!", play.Host.Find<TextLabel>("BestText").Text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -7,6 +7,11 @@ public static class GameSounds
     [
         new("Click", UiSounds.Click, false),
         new("Whoosh", UiSounds.Whoosh, false),
+        new("Denied", UiSounds.Denied, false),
+        new("Tick", UiSounds.Tick, false),
+        new("KillChime", UiSounds.KillChime, false),
+        new("HitTick", UiSounds.HitTick, false),
+        new("Hurt", UiSounds.Hurt, false),
         new("Heartbeat", UiSounds.Heartbeat, true),
         new("PistolShot", WeaponSounds.PistolShot, false),
         new("ShotgunShot", WeaponSounds.ShotgunShot, false),

@@ -14,6 +14,49 @@ public static class UiSounds
         return b.Fade(0.0005f, 0.01f).ToSound(0.8f);
     }
 
+    /// <summary>A low double buzz for a press that cannot go through (a locked level).</summary>
+    public static SoundData Denied()
+    {
+        var b = Synth.Buffer(0.26f);
+        b.Mix(Synth.Sweep(0.1f, Waveform.Square, 180f, 150f).LowPass(1200f).Decay(0.002f, 0.05f), 0f, 0.5f);
+        b.Mix(Synth.Sweep(0.12f, Waveform.Square, 150f, 120f).LowPass(1200f).Decay(0.002f, 0.06f), 0.13f, 0.5f);
+        return b.Fade(0.001f, 0.02f).ToSound(0.7f);
+    }
+
+    /// <summary>A short wooden tick for each of the clock's last ten seconds.</summary>
+    public static SoundData Tick()
+    {
+        var b = Synth.Buffer(0.07f);
+        b.Mix(Synth.Sweep(0.07f, Waveform.Sine, 1250f, 900f).Decay(0.0005f, 0.014f));
+        return b.Fade(0.0005f, 0.01f).ToSound(0.7f);
+    }
+
+    /// <summary>Two bright rising notes: a kill that counts.</summary>
+    public static SoundData KillChime()
+    {
+        var b = Synth.Buffer(0.34f);
+        b.Mix(Synth.Tone(0.16f, Waveform.Sine, 880f).Decay(0.002f, 0.09f), 0f, 0.7f);
+        b.Mix(Synth.Tone(0.2f, Waveform.Sine, 1320f).Decay(0.002f, 0.12f), 0.1f, 0.8f);
+        return b.Fade(0.001f, 0.03f).ToSound(0.8f);
+    }
+
+    /// <summary>A short high tick: a shot that hit.</summary>
+    public static SoundData HitTick()
+    {
+        var b = Synth.Buffer(0.07f);
+        b.Mix(Synth.Sweep(0.07f, Waveform.Triangle, 3200f, 2400f).Decay(0.0005f, 0.015f));
+        return b.Fade(0.0005f, 0.01f).ToSound(0.75f);
+    }
+
+    /// <summary>A dull low knock: health lost.</summary>
+    public static SoundData Hurt()
+    {
+        var b = Synth.Buffer(0.22f);
+        b.Mix(Synth.Sweep(0.2f, Waveform.Sine, 140f, 60f).Decay(0.002f, 0.06f));
+        b.Mix(Synth.Noise(0.05f, 11).LowPass(500f).Decay(0.001f, 0.015f), 0f, 0.5f);
+        return b.Saturate(1.3f).Fade(0.001f, 0.02f).ToSound(0.85f);
+    }
+
     /// <summary>Air rushing past: a band of noise sweeping up while it swells and fades.</summary>
     public static SoundData Whoosh()
     {

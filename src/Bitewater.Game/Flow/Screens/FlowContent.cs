@@ -38,6 +38,7 @@ public static class FlowContent
     };
 
     public static AudioClip Click => GameContent.Sound("Click");
+    public static AudioClip Denied => GameContent.Sound("Denied");
     public static AudioClip CutsceneMusic => GameContent.Sound("CutsceneMusic");
     public static AudioClip OceanAmbience => GameContent.Sound("OceanAmbience");
 

@@ -33,7 +33,10 @@ public static class LevelCompleteScene
         result.overText = UiKit.Label(panel, "OverText", "Level Failed", UiKit.At(0.5f, 0f, 0f, 70f, 600f, 80f), 64f, Palette.Coral).SceneObject;
         result.TimesUptext = UiKit.Label(panel, "TimesUpText", "Time's Up!", UiKit.At(0.5f, 0f, 0f, 135f, 600f, 44f), 34f, Palette.White).SceneObject;
         result.TimesUptext.SetActive(false);
-        UiKit.Picture(panel, "Artwork", UiKit.At(0.5f, 0f, 0f, 240f, 300f, 150f), MenuSprites.SplashOcean);
+        result.Artwork = UiKit.Picture(panel, "Artwork", UiKit.At(0.5f, 0f, 0f, 240f, 300f, 150f), MenuSprites.SplashOcean);
+        result.ReasonText = UiKit.Label(panel, "ReasonText", "", UiKit.At(0.5f, 0f, 0f, 135f, 600f, 44f), 34f, Palette.White);
+        result.FiguresText = UiKit.Label(panel, "FiguresText", "", UiKit.At(0.5f, 0f, 0f, 210f, 620f, 96f), 24f, Palette.Muted, bold: false);
+        result.BestText = UiKit.Label(panel, "BestText", "", UiKit.At(0.5f, 0f, 0f, 290f, 600f, 40f), 30f, Palette.Sand);
 
         result.homeButton = UiKit.Button(panel, "HomeButton", "Home", UiKit.At(0.5f, 0f, -205f, 365f, 180f, 66f), Palette.Slate, 28f)
             .OnClick(result, nameof(LevelCompleteScript.homeButton_OnClickListener))

@@ -29,14 +29,34 @@ internal static class LevelSelectionLayout
         MenuStage.Title(canvas, title, "Win a level to open the next one. Play starts the level you chose last.");
         UiKit.Panel(canvas, "GridPanel", UiKit.Centered(0f, 10f, 5f * Cell + 4f * Gap + 60f, 2f * Cell + Gap + 60f));
 
+        var board = scene.CreateObject("LevelBoard").AddComponent(new LevelBoard { Mode = selection.Mode, DeniedSound = FlowContent.Denied });
+        // The ring round the level Play starts, placed by the board, laid out before the levels so their faces and key
+        // caps draw over it; it takes no touches.
+        SceneObject ring = UiKit.Panel(canvas, "PlayLevelRing", UiKit.Centered(0f, 0f, Cell + 18f, Cell + 18f), new Color32(0, 0, 0, 0), radius: 28f, outline: false);
+        Image ringImage = ring.GetComponent<Image>()!;
+        ringImage.Outline = Palette.Sand;
+        ringImage.OutlineWidth = 5f;
+        ringImage.BlocksTouches = false;
+        board.Chosen = ring.GetComponent<UiRect>();
         var buttons = new SceneObject[LevelCount];
+        var rects = new UiRect[LevelCount];
+        var times = new TextLabel[LevelCount];
+        var backs = new UiRect[LevelCount];
         for (int i = 0; i < LevelCount; i++)
         {
             float x = (i % 5 - 2) * (Cell + Gap);
             float y = 10f + (i < 5 ? -0.5f : 0.5f) * (Cell + Gap);
-            buttons[i] = Level(canvas, selection, i + 1, x, y, accent);
+            buttons[i] = Level(canvas, selection, board, i + 1, x, y, accent);
+            rects[i] = buttons[i].GetComponent<UiRect>()!;
+            SceneObject face = canvas.FindChild("Level" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "Face")!;
+            times[i] = face.FindChild("BestTime")!.GetComponent<TextLabel>()!;
+            backs[i] = face.GetComponent<UiRect>()!;
         }
         selection.Buttons = buttons;
+        board.Faces = rects;
+        board.Times = times;
+        board.Backs = backs;
+        board.Message = UiKit.Label(canvas, "LockedMessage", "", UiKit.At(0.5f, 1f, 0f, -120f, 700f, 44f), 32f, Palette.Coral);
 
         UiKit.Button(canvas, "BackButton", "Back", UiKit.At(0f, 1f, 110f, -56f, 180f, 60f), Palette.Slate, 26f)
             .OnClick(selection, nameof(MissionSelection.BackButton_OnClickListener))
@@ -48,16 +68,19 @@ internal static class LevelSelectionLayout
         selection.loadingImage = UiKit.LoadingImage(canvas);
     }
 
-    private static SceneObject Level(SceneObject canvas, MissionSelection selection, int level, float x, float y, Color32 accent)
+    private static SceneObject Level(SceneObject canvas, MissionSelection selection, LevelBoard board, int level, float x, float y, Color32 accent)
     {
         string number = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         UiRect rect = UiKit.Centered(x, y, Cell, Cell);
         SceneObject face = UiKit.Panel(canvas, "Level" + number + "Face", UiKit.Centered(x, y, Cell, Cell), accent, radius: 22f);
         UiKit.Label(face, "Number", number, UiKit.Fill(), 64f, Palette.White);
+        // The best time, "M:SS", just under a won level.
+        UiKit.Label(face, "BestTime", "", UiKit.At(0.5f, 1f, 0f, 15f, Cell, 24f), 20f, Palette.Sand);
 
         SceneObject button = UiKit.Group(canvas, "Level" + number, rect);
         button.AddComponent(new Button())
             .OnClick(selection, nameof(MissionSelection.myBtnUpFunctions), number)
+            .OnClick(board, nameof(LevelBoard.Pressed), number)
             .WithShortcut(LevelKeys[level - 1], level == 10 ? "0" : number);
         SceneObject lockOverlay = UiKit.Panel(button, "Lock", UiKit.Fill(), new Color32(30, 42, 56, 255), radius: 22f, outline: false);
         // A press on a locked level still reaches the button: it clicks and remembers the level.

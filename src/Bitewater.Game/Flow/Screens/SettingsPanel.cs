@@ -47,6 +47,10 @@ public static class SettingsPanel
         Stepper(menu, page, 0, 3, "Mouse sensitivity", SavedKeys.MouseSensitivity, 10, PlayerSettings.MinSensitivity,
             PlayerSettings.MaxSensitivity, PlayerSettings.DefaultSensitivity);
         Switch(menu, page, 0, 4, "Invert mouse Y", SavedKeys.InvertY);
+        Label(page, 0, 5, "Touch controls");
+        Button touch = UiKit.Button(page, "TouchControlsButton", "", UiKit.At(0f, 0f, 420f, RowY(5), 160f, 42f), Palette.Aqua, 22f)
+            .OnClick(menu, nameof(SettingsMenu.NextTouchControls));
+        menu.Show(TextOf(touch), () => PlayerSettings.TouchControls(store).ToString());
 
         Switch(menu, page, 1, 0, "Full screen", SavedKeys.Fullscreen);
         Label(page, 1, 1, "Window size");
@@ -84,7 +88,8 @@ public static class SettingsPanel
             menu.Show(TextOf(pad), () => menu.Listening == action.Name ? "..." : PadText(ControlBindings.PadOf(store, action)),
                 () => ControlBindings.Conflicts(store, action, pad: true));
         }
-        menu.Prompt = UiKit.Label(page, "Prompt", "", UiKit.At(0.5f, 1f, 0f, -102f, 960f, 28f), 19f, Palette.Muted, bold: false);
+        UiKit.Label(page, "MouseButtons", ControlBindings.MouseLine, UiKit.At(0.5f, 1f, 0f, -88f, 960f, 24f), 18f, Palette.Sand, bold: false);
+        menu.Prompt = UiKit.Label(page, "Prompt", "", UiKit.At(0.5f, 1f, 0f, -114f, 960f, 26f), 19f, Palette.Muted, bold: false);
         UiKit.Button(page, "ResetControls", "Reset to defaults", UiKit.At(0f, 1f, 160f, -42f, 240f, 50f), Palette.Coral, 22f)
             .OnClick(menu, nameof(SettingsMenu.ResetControls));
     }

@@ -1,4 +1,5 @@
 using Bitewater.Engine;
+using Bitewater.Game.Content;
 using Bitewater.Game.Ui;
 
 namespace Bitewater.Game.Play.Scenes;
@@ -15,6 +16,8 @@ public static class PlayDialogues
         SceneObject frame = UiKit.Panel(canvas, "TimePanel", UiKit.At(0.5f, 0f, 0f, 38f, 190f, 52f), radius: 16f);
         UiKit.Label(frame, "Clock", "TIME", UiKit.At(0f, 0.5f, 34f, 0f, 60f, 40f), 18f, Palette.Sand);
         SceneObject clock = UiKit.Label(frame, "Timeee", "", UiKit.At(1f, 0.5f, -62f, 0f, 110f, 44f), 32f).SceneObject;
+        clock.AddComponent(new AudioSource());
+        clock.AddComponent(new ClockWarning { TickSound = GameContent.Sound("Tick") });
         return (canvas, clock);
     }
 

@@ -13,6 +13,9 @@ namespace Bitewater.Game.Modes.Hunt.Scenes;
 /// </summary>
 public static class AlligatorTemplates
 {
+    /// <summary>A warm rim round the alligators' outlines, so they read against the dusk shore from 30 m.</summary>
+    public static readonly Color32 DuskRim = new(255, 214, 150, 110);
+
     /// <summary>The model's feet sit this high: just above the clearing's ground, and swimming high on the lagoon.</summary>
     public const float CrawlHeight = TerrainModels.ClearingHeight + 0.01f;
     public const float CrawlSpeed = 2.0f;
@@ -96,7 +99,7 @@ public static class AlligatorTemplates
     }
 
     private static void Mesh(SceneObject obj, MeshData mesh, Color32 tint) =>
-        obj.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material { Name = "Alligator", Tint = tint, CullBackFaces = true } });
+        obj.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material { Name = "Alligator", Tint = tint, CullBackFaces = true, Rim = DuskRim } });
 
     private static void Marker(SceneObject obj, MeshData mesh, Color32 color) =>
         obj.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material { Name = "Marker", Tint = color, Unlit = true } });

@@ -41,6 +41,8 @@ public static class HuntHud
         ];
         var tutorialRows = new (string action, string how)[rows.Length];
         for (int i = 0; i < rows.Length; i++) tutorialRows[i] = (rows[i].action, rows[i].keys);
+        KeyLegendBar.Build(play.DialogueCanvas, hud.HuntControls, play.PauseDialogue,
+            $"{KeyLegendBar.MoveKeys(store)} walk  ·  Mouse look  ·  Left button / {Key(ControlBindings.Fire)} fire  ·  Right button / {Key(ControlBindings.Zoom)} zoom  ·  Wheel / {Key(ControlBindings.SwitchGun)} gun  ·  {Key(ControlBindings.Pause)} pause");
         hud.Toturial_shark = PlayHud.Tutorial(play, "Toturial_shark", "HOW TO HUNT", controller, tutorialRows);
         for (int i = 0; i < rows.Length; i++)
             hud.Toturial_shark.FindChild("Panel/How" + i)!.AddComponent(new DeviceText { Keyboard = rows[i].keys, Pad = rows[i].pad });
@@ -92,6 +94,7 @@ public static class HuntHud
             .WithShortcut(WeaponKey, "Tab", GamepadButton.FaceUp);
 
         hud.Crosshair = UiKit.Group(hud.HuntControls, "Crosshair", UiKit.Centered(0f, 0f, 64f, 64f));
+        UiKit.TouchOnly(hud.LookArea, hud.JoystickArea, hud.Fire.SceneObject, hud.Zoom.SceneObject, hud.Weapon.SceneObject);
         hud.CrosshairNormal = UiKit.Picture(hud.Crosshair, "Normal", UiKit.Fill(), HuntSprites.Crosshair);
         hud.CrosshairZoomed = UiKit.Picture(hud.Crosshair, "Zoomed", UiKit.Centered(0f, 0f, 360f, 360f), HuntSprites.Scope);
         hud.CrosshairZoomed.SetActive(false);

@@ -116,6 +116,14 @@ public static class HuntSet
         WireControls(hud, hunter);
 
         PilotHandles.Attach(scene, new HuntPilotHandles { Body = hunter.Player, Eye = hunter.View, Weapons = hunter.WeaponSet, Alligators = clones });
+        controller.SceneObject.AddComponent(new RunFigures
+        {
+            Mode = HuntMode.Info, Controls = hud.HuntControls, HealthBar = hud.PlayerHealthBar, KillsLabel = hud.Total_Killed,
+            TargetLabel = hud.Target_text, Weapons = hunter.WeaponSet, LossReason = "Bitten",
+        });
+        HudPulse.Kills(controller.SceneObject, () => int.TryParse(hud.Total_Killed.Text, out int kills) ? kills : 0, hud.HuntStatus.FindChild("KillsPanel"));
+        HudPulse.Hits(controller.SceneObject, () => hunter.WeaponSet.Hits);
+        HudPulse.Damage(controller.SceneObject, hud.PlayerHealthBar, hud.HuntStatus.FindChild("HealthPanel"));
         controller.FPS_Player = hunter.Body;
         controller.FPS_Player_Objects = [world, huntLevel, levelManagerObject, hud.HuntStatus, hud.HuntControls];
         controller.Toturial_shark = hud.Toturial_shark;

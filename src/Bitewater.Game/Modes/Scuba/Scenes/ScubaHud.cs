@@ -1,4 +1,5 @@
 using Bitewater.Engine;
+using Bitewater.Game.Flow;
 using Bitewater.Game.Play;
 using Bitewater.Game.Play.Scenes;
 using Bitewater.Game.Ui;
@@ -26,6 +27,8 @@ public static class ScubaHud
         tint.AddComponent(new Image { Color = new Color32(20, 110, 150, 40), BlocksTouches = false });
         tint.SetActive(false);
         hud.WaterBgCanvas = tint;
+        KeyLegendBar.Build(play.DialogueCanvas, hud.ScubaControls, play.PauseDialogue,
+            $"{KeyLegendBar.MoveKeys(scene.Runtime.Settings)} swim  ·  Mouse look  ·  Space / C up, down  ·  V camera  ·  {KeyLegendBar.Cap(scene.Runtime.Settings, ControlBindings.Pause)} pause");
         hud.Toturial_scuba = PlayHud.Tutorial(play, "Toturial_scuba", "HOW TO DIVE", controller,
             ("Swim", "W A S D  /  stick, bottom left"),
             ("Up / down", "hold UP  /  Space,  DOWN  /  C"),
@@ -89,6 +92,7 @@ public static class ScubaHud
         // V is read by the camera switch itself; the button answers to a tap and to the pad's Y.
         hud.CameraSwitch = UiKit.RoundButton(hud.ScubaControls, "CameraButton", "CAM", UiKit.At(1f, 1f, -270f, -110f, 90f, 90f), Palette.Slate, 22f)
             .WithShortcut(Key.Null, "V", GamepadButton.FaceUp);
+        UiKit.TouchOnly(hud.LookArea, hud.JoystickArea, hud.Up.SceneObject, hud.Down.SceneObject, hud.CameraSwitch.SceneObject);
         hud.ScubaControls.SetActive(false);
     }
 }

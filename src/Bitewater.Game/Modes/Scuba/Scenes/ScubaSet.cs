@@ -84,6 +84,13 @@ public static class ScubaSet
         {
             Diver = diver.Diver, Cameras = diver.Cameras, Levels = levelActivator, Up = hud.Up, Down = hud.Down,
         });
+        controller.SceneObject.AddComponent(new RunFigures
+        {
+            Mode = ScubaMode.Info, Controls = hud.ScubaControls, HealthBar = hud.ScubaHealthBar, LossReason = "A shark got you",
+            Rings = () => ScubaRings.Reached(levelActivator), RingsTotal = () => ScubaRings.Total(levelActivator),
+        });
+        HudPulse.Kills(controller.SceneObject, () => ScubaRings.Reached(levelActivator), null);
+        HudPulse.Damage(controller.SceneObject, hud.ScubaHealthBar, hud.ScubaStatus.FindChild("HealthPanel"));
         controller.Scuba_Player = diver.Player;
         controller.Scuba_Player_Objects = [world, levelActivator, hud.ScubaStatus, hud.ScubaControls];
         controller.Toturial_scuba = hud.Toturial_scuba;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bitewater.Engine;
+using Bitewater.Game.Play;
 using Bitewater.Game.Autoplay;
 using Bitewater.Game.Content;
 using Bitewater.Game.Flow;
@@ -111,6 +112,14 @@ public static class SharkGamePlayScene
         });
         hud.Timeee.AddComponent(new Timer { Game_Controller_ = controllerObject, Modes = [mode] });
         controllerObject.AddComponent(new FocusPause { PauseButton = hud.Pause });
+        HudPulse.Kills(controllerObject, () => int.TryParse(hud.Total_Killed.Text, out int kills) ? kills : 0, hud.Objectives);
+        HudPulse.Damage(controllerObject, hud.PlayerHealthBar, hud.GeneralCanves.FindChild("HealthPanel"));
+        // A hostile shark takes small bites off the bar; jellyfish and barracudas sting in big steps.
+        controllerObject.AddComponent(new RunFigures
+        {
+            Mode = mode, Controls = hud.SharkAttackBtn, HealthBar = hud.PlayerHealthBar, KillsLabel = hud.Total_Killed,
+            TargetLabel = hud.Target_text, LossReason = "Stung", ReasonFromLastHit = hit => hit < PlayerShark.HitStep * 0.5f ? "A shark got you" : "Stung",
+        });
 
         controller.MainCanves = hud.MainCanves;
         controller.PauseDialogue = hud.PauseDialogue;

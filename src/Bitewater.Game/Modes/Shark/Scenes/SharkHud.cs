@@ -1,4 +1,5 @@
 using Bitewater.Engine;
+using Bitewater.Game.Flow;
 using Bitewater.Game.Play.Scenes;
 using Bitewater.Game.Ui;
 
@@ -39,6 +40,8 @@ public static class SharkHud
         BuildObjective(hud, controller);
         BuildFail(hud);
         BuildPause(hud, controller);
+        KeyLegendBar.Build(hud.DialogueCanvas, hud.MainCanves, hud.PauseDialogue,
+            $"{KeyLegendBar.MoveKeys(scene.Runtime.Settings)} swim  ·  Mouse steer  ·  Space / C up, down  ·  F bite  ·  {KeyLegendBar.Cap(scene.Runtime.Settings, ControlBindings.Pause)} pause");
         BuildTutorial(hud, controller);
         BuildSharkHelp(hud);
         return hud;
@@ -115,6 +118,7 @@ public static class SharkHud
             .WithShortcut(AttackKey, "F", GamepadButton.RightTrigger)
             .OnClick(controller, nameof(GameController_Basic.DecreaseSharkHealthBool), "true");
         hud.SharkAttackBtn = attack.SceneObject;
+        UiKit.TouchOnly(hud.StickView, hud.Up.SceneObject, hud.Down.SceneObject, hud.SharkAttackBtn);
         hud.SharkAttackBtn.SetActive(false);
         hud.Pause = PauseMenu.PauseButton(hud.MainCanves, controller, UiKit.At(1f, 0f, -60f, 120f, 64f, 64f));
     }
