@@ -64,7 +64,24 @@ public abstract class PlayController : Script
         ObjectiveDialouge!.SetActive(true);
         ObjectiveDialouge.GetChild(1)!.SetActive(false);
         ObjectiveDialouge.GetChild(0)!.GetChild(1)!.GetComponent<TextLabel>()!.Text = NextPointText;
+        PassThrough(true);
         StartSequence(Delay_for_Message());
+    }
+
+    private Color32 dimColour;
+    private bool passingThrough;
+
+    // The next-point message is a note over play, not a dialogue: while it shows, its backdrop neither dims the
+    // view nor keeps keys and touches from the controls beneath.
+    private void PassThrough(bool on)
+    {
+        Image? backdrop = ObjectiveDialouge!.GetComponent<Image>();
+        if (backdrop == null || on == passingThrough) return;
+        if (on) dimColour = backdrop.Color;
+        backdrop.Color = on ? default : dimColour;
+        backdrop.Modal = !on;
+        backdrop.BlocksTouches = !on;
+        passingThrough = on;
     }
 
     /// <summary>Stores the outcome ("complete" or "GameOver") 2 s from now and opens the result screen.</summary>
@@ -77,6 +94,7 @@ public abstract class PlayController : Script
     {
         yield return Wait.ForSeconds(1f);
         ObjectiveDialouge!.SetActive(false);
+        PassThrough(false);
     }
 
     private IEnumerator<Wait> StoreOutcomeAndShowResult(string outcome)

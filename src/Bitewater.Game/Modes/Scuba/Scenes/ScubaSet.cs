@@ -82,7 +82,7 @@ public static class ScubaSet
 
         PilotHandles.Attach(scene, new ScubaPilotHandles
         {
-            Diver = diver.Diver, Cameras = diver.Cameras, Levels = levelActivator, Up = hud.Up, Down = hud.Down,
+            Diver = diver.Diver, Cameras = diver.Cameras, Follow = diver.Follow, Levels = levelActivator, Up = hud.Up, Down = hud.Down,
         });
         controller.Scuba_Player = diver.Player;
         controller.Scuba_Player_Objects = [world, levelActivator, hud.ScubaStatus, hud.ScubaControls];
@@ -98,7 +98,16 @@ public static class ScubaSet
         hud.CameraSwitch.OnClick(diver.Cameras, nameof(CameraManager.SwitchCamera));
         hud.JoystickArea.AddComponent(new Image { Color = new Color32(255, 255, 255, 40), CornerRadius = 125f, Outline = new Color32(255, 255, 255, 110), OutlineWidth = 3f });
         hud.JoystickArea.AddComponent(new VirtualJoystick { Radius = 80f, KeyHint = "W A S D", HorizontalAxis = ThirdPersonSwimmerController.HorizontalAxis, VerticalAxis = ThirdPersonSwimmerController.VerticalAxis });
-        hud.LookArea.AddComponent(new LookPad { HorizontalAxis = "LookX", VerticalAxis = "LookY" });
+        // The pad gives only drags: the look reads the captured mouse, the arrow keys and the right stick itself.
+        LookPad pad = hud.LookArea.AddComponent(new LookPad
+        {
+            HorizontalAxis = "LookX", VerticalAxis = "LookY", MouseLooks = false, LeftKeys = [], RightKeys = [], UpKeys = [], DownKeys = [],
+        });
+        diver.Look.Pad = pad;
+        diver.Look.Controls = hud.ScubaControls;
+        diver.Look.Levels = levels;
+        swimmer.Controls = hud.ScubaControls;
+        diver.Cameras.Controls = hud.ScubaControls;
 
         SceneObject map = hud.Map;
         map.AddComponent(new ScubaMinimap
