@@ -6,6 +6,7 @@ public static class GameSounds
     public static IReadOnlyList<SoundEntry> All { get; } =
     [
         new("Click", UiSounds.Click, false),
+        new("RingChime", UiSounds.RingChime, false),
         new("Whoosh", UiSounds.Whoosh, false),
         new("Heartbeat", UiSounds.Heartbeat, true),
         new("PistolShot", WeaponSounds.PistolShot, false),
