@@ -97,9 +97,19 @@ public sealed class SwimmingMotor : Script
         {
             CollisionFlags hit = controller.Move(step);
             Vector3 moved = controller.Velocity;
-            // What stopped the body takes its share of the speed, so it does not pile up against a rock.
-            if ((hit & (CollisionFlags.Below | CollisionFlags.Above)) != 0) velocity.Y = moved.Y;
-            if ((hit & CollisionFlags.Sides) != 0) { velocity.X = moved.X; velocity.Z = moved.Z; }
+            // What stopped the body takes its share of the speed, so it does not pile up against a rock. It never
+            // adds speed: being pushed out of a stone the body grazed is not a stroke, and it would carry on.
+            if ((hit & (CollisionFlags.Below | CollisionFlags.Above)) != 0)
+                velocity.Y = Math.Clamp(moved.Y, -MathF.Abs(velocity.Y), MathF.Abs(velocity.Y));
+            if ((hit & CollisionFlags.Sides) != 0)
+            {
+                var across = new Vector2(moved.X, moved.Z);
+                float before = MathF.Sqrt(velocity.X * velocity.X + velocity.Z * velocity.Z);
+                float now = across.Length();
+                if (now > before && now > 1e-6f) across *= before / now;
+                velocity.X = across.X;
+                velocity.Z = across.Y;
+            }
         }
         else
         {
