@@ -103,39 +103,60 @@ public sealed class ObjectiveCompass : Script
 
         Vector2 half = Marker.Size * 0.5f;
         at = Vector2.Clamp(at, new Vector2(EdgeInset, EdgeInset), canvas - new Vector2(EdgeInset, EdgeInset));
+        int count = 0;
         if (diverDepth > 0.1f)
         {
-            // The diver's figure on screen, about 1.2 m by 1 m.
+            // The diver's figure on screen, about 1.4 m square round its middle.
             float scale = 1f / (diverDepth * TanHalf(eye!)) * centre.Y;
-            at = KeepOut(at, half, new UiBounds(diver.X - 0.7f * scale, diver.Y - 0.8f * scale, 1.4f * scale, 1.4f * scale), canvas);
+            keepOut[count++] = Grown(new UiBounds(diver.X - 0.7f * scale, diver.Y - 0.8f * scale, 1.4f * scale, 1.4f * scale), half);
         }
-        for (int pass = 0; pass < 2; pass++)
-            for (int i = 0; i < Avoid.Length; i++)
-                if (Avoid[i].ActiveInHierarchy) at = KeepOut(at, half, UiLayout.Bounds(Avoid[i], canvas), canvas);
+        for (int i = 0; i < Avoid.Length && count < keepOut.Length; i++)
+            if (Avoid[i].ActiveInHierarchy) keepOut[count++] = Grown(UiLayout.Bounds(Avoid[i], canvas), half);
+        at = Clear(at, half, canvas, count);
         Marker.Position = at;
     }
 
-    /// <summary>The marker's place, moved the shortest way out of a rect grown by the marker's half size and the gap,
-    /// keeping to the screen.</summary>
-    private Vector2 KeepOut(Vector2 at, Vector2 half, UiBounds box, Vector2 canvas)
-    {
-        float left = box.X - half.X - Gap, right = box.X + box.Width + half.X + Gap;
-        float top = box.Y - half.Y - Gap, bottom = box.Y + box.Height + half.Y + Gap;
-        if (at.X <= left || at.X >= right || at.Y <= top || at.Y >= bottom) return at;
-        float best = float.MaxValue;
-        Vector2 moved = at;
-        Consider(new Vector2(left, at.Y));
-        Consider(new Vector2(right, at.Y));
-        Consider(new Vector2(at.X, top));
-        Consider(new Vector2(at.X, bottom));
-        return moved;
+    private readonly UiBounds[] keepOut = new UiBounds[16];
 
-        void Consider(Vector2 candidate)
+    // A piece of the HUD grown by the marker's half size and the gap: the marker's middle must stay outside it.
+    private UiBounds Grown(UiBounds box, Vector2 half) =>
+        new(box.X - half.X - Gap, box.Y - half.Y - Gap, box.Width + 2f * (half.X + Gap), box.Height + 2f * (half.Y + Gap));
+
+    /// <summary>The marker's middle moved the shortest way out of every piece it lies in, to a place on the screen
+    /// that lies in no other (so it does not bounce between two buttons side by side).</summary>
+    private Vector2 Clear(Vector2 at, Vector2 half, Vector2 canvas, int count)
+    {
+        for (int pass = 0; pass < 3; pass++)
         {
-            bool onScreen = candidate.X >= half.X && candidate.X <= canvas.X - half.X && candidate.Y >= half.Y && candidate.Y <= canvas.Y - half.Y;
-            float d = Vector2.DistanceSquared(candidate, at);
-            if (onScreen && d < best) { best = d; moved = candidate; }
+            int inside = -1;
+            for (int i = 0; i < count && inside < 0; i++)
+                if (keepOut[i].Contains(at)) inside = i;
+            if (inside < 0) return at;
+            UiBounds box = keepOut[inside];
+            float best = float.MaxValue;
+            Vector2 moved = at;
+            for (int side = 0; side < 4; side++)
+            {
+                Vector2 candidate = side switch
+                {
+                    0 => new Vector2(box.X - 0.5f, at.Y),
+                    1 => new Vector2(box.X + box.Width + 0.5f, at.Y),
+                    2 => new Vector2(at.X, box.Y - 0.5f),
+                    _ => new Vector2(at.X, box.Y + box.Height + 0.5f),
+                };
+                bool onScreen = candidate.X >= half.X && candidate.X <= canvas.X - half.X && candidate.Y >= half.Y && candidate.Y <= canvas.Y - half.Y;
+                if (!onScreen) continue;
+                float d = Vector2.DistanceSquared(candidate, at);
+                if (d >= best) continue;
+                bool free = true;
+                for (int i = 0; i < count && free; i++) if (keepOut[i].Contains(candidate)) free = false;
+                // A place in another piece is kept only while nothing free turns up.
+                if (!free) d += 1e7f;
+                if (d < best) { best = d; moved = candidate; }
+            }
+            at = moved;
         }
+        return at;
     }
 
     private void SetTexts(string arrow, string distance)
