@@ -69,10 +69,14 @@ public abstract class PlayController : Script
     }
 
     private Color32 dimColour;
+    private System.Numerics.Vector2 panelAt;
     private bool passingThrough;
 
+    /// <summary>How far above its place as a dialogue the next-point message's panel sits, clear of the player.</summary>
+    public const float MessageLift = 135f;
+
     // The next-point message is a note over play, not a dialogue: while it shows, its backdrop neither dims the
-    // view nor keeps keys and touches from the controls beneath.
+    // view nor keeps keys and touches from the controls beneath, and its panel sits high, off the diver.
     private void PassThrough(bool on)
     {
         Image? backdrop = ObjectiveDialouge!.GetComponent<Image>();
@@ -81,6 +85,11 @@ public abstract class PlayController : Script
         backdrop.Color = on ? default : dimColour;
         backdrop.Modal = !on;
         backdrop.BlocksTouches = !on;
+        if (ObjectiveDialouge.GetChild(0)?.GetComponent<UiRect>() is { } panel)
+        {
+            if (on) panelAt = panel.Position;
+            panel.Position = on ? panelAt - new System.Numerics.Vector2(0f, MessageLift) : panelAt;
+        }
         passingThrough = on;
     }
 
