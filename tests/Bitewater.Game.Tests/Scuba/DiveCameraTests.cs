@@ -10,10 +10,11 @@ namespace Bitewater.Game.Tests.Scuba;
 /// marker clear of the HUD, and the rings' and the dive's ends marked.</summary>
 public sealed class DiveCameraTests
 {
-    public enum Obstacle { ArchPillar, WreckHull, Rock, Kelp, Sand }
+    public enum Obstacle { ArchPillar, UnderTheArch, WreckHull, Rock, Kelp, Sand }
 
     [Theory]
     [InlineData(Obstacle.ArchPillar)]
+    [InlineData(Obstacle.UnderTheArch)]
     [InlineData(Obstacle.WreckHull)]
     [InlineData(Obstacle.Rock)]
     [InlineData(Obstacle.Kelp)]
@@ -28,6 +29,7 @@ public sealed class DiveCameraTests
         (Vector3 diver, float yaw, float pitch) = obstacle switch
         {
             Obstacle.ArchPillar => (play.Host.Find("Scuba_World/ReefColliders/ArchLeft").Position + new Vector3(0f, 0f, -3.8f), 180f, 0f),
+            Obstacle.UnderTheArch => (UnderTheSpan(play), 0f, 30f),
             Obstacle.WreckHull => (play.Host.Find("Scuba_World/ReefColliders/WreckHull").Position + new Vector3(0f, 1f, -4.2f), 180f, 0f),
             Obstacle.Rock => RockSpot(play),
             Obstacle.Kelp => (new Vector3(plant.X + plant.Z + 1.2f, ScubaContent.FloorAt(plant.X, plant.Y) + 1.6f, plant.Y), 90f, 0f),
@@ -46,6 +48,14 @@ public sealed class DiveCameraTests
         Assert.True(eye.Y > ScubaContent.FloorAt(eye.X, eye.Z) + 0.2f);
         foreach (Vector4 p in ScubaContent.Scenery.KelpPlants)
             Assert.False(Vector2.Distance(new Vector2(eye.X, eye.Z), new Vector2(p.X, p.Y)) < p.Z && eye.Y < p.W, "inside a kelp plant");
+    }
+
+    // Just under the span's stone, where the arm's pivot above the diver would be inside it.
+    private static Vector3 UnderTheSpan(ScubaDriver play)
+    {
+        SceneObject top = play.Host.Find("Scuba_World/ReefColliders/ArchTop");
+        float bottom = top.Position.Y - top.GetComponent<BoxCollider>()!.Size.Y * 0.5f;
+        return new Vector3(top.Position.X, bottom - 0.5f, top.Position.Z);
     }
 
     private static (Vector3, float, float) RockSpot(ScubaDriver play)

@@ -33,7 +33,7 @@ public sealed class DiverCamera : Script
     public float MinDistance = 3f;
     public float MaxDistance = 9f;
     /// <summary>How close an obstacle may pull the arm in.</summary>
-    public float ClosestArm = 0.7f;
+    public float ClosestArm = 0.3f;
     /// <summary>The arm's pivot, above the diver's origin, so the diver sits a little below the middle of the view.</summary>
     public float LookHeight = 0.6f;
     /// <summary>Room kept between the camera and what it backs into.</summary>
@@ -77,7 +77,7 @@ public sealed class DiverCamera : Script
     protected override void LateUpdate()
     {
         if (Target == null) return;
-        Vector3 pivot = Pivot;
+        Vector3 pivot = ClearPivot();
         Vector3 back = -Direction;
         float clear = ClearLength(pivot, back, Distance);
         // In at once, so nothing comes between; out at a walk, so passing a stone does not pump the view.
@@ -85,6 +85,23 @@ public sealed class DiverCamera : Script
         SceneObject.Position = pivot + back * arm;
         SceneObject.Rotation = Euler.ToQuaternion(new Vector3(Pitch, Yaw, 0f));
         FadeSharks(SceneObject.Position, Target.Position);
+    }
+
+    // The pivot rises above the diver only as far as the water is clear: under the arch's span it stays below the
+    // stone, or the arm would start inside the rock and nothing would be found in its way.
+    private Vector3 ClearPivot()
+    {
+        Vector3 origin = Target!.Position;
+        float lift = LookHeight;
+        Scene.Physics.RaycastAll(new Ray(origin, Vector3.UnitY), LookHeight + Margin, hits);
+        for (int i = 0; i < hits.Count; i++)
+        {
+            SceneObject hit = hits[i].SceneObject;
+            if (hit.Tag == Tags.Sharks || hit == Target || hit.IsDescendantOf(Target)) continue;
+            lift = MathF.Max(0f, MathF.Min(lift, hits[i].Distance - Margin));
+            break;
+        }
+        return origin + Vector3.UnitY * lift;
     }
 
     /// <summary>How far from the pivot along <paramref name="back"/> the camera may sit, up to <paramref name="length"/>.</summary>
