@@ -104,14 +104,15 @@ public sealed class ObjectiveCompass : Script
         Vector2 half = Marker.Size * 0.5f;
         at = Vector2.Clamp(at, new Vector2(EdgeInset, EdgeInset), canvas - new Vector2(EdgeInset, EdgeInset));
         int count = 0;
+        for (int i = 0; i < Avoid.Length && count < keepOut.Length - 1; i++)
+            if (Avoid[i].ActiveInHierarchy) keepOut[count++] = Grown(UiLayout.Bounds(Avoid[i], canvas), half);
         if (diverDepth > 0.1f)
         {
-            // The diver's figure on screen, about 1.4 m square round its middle.
-            float scale = 1f / (diverDepth * TanHalf(eye!)) * centre.Y;
-            keepOut[count++] = Grown(new UiBounds(diver.X - 0.7f * scale, diver.Y - 0.8f * scale, 1.4f * scale, 1.4f * scale), half);
+            // The diver's figure on screen, about 1.4 m square round its middle, and never more than a third of
+            // the screen: with the camera pulled in close, the diver fills the view and the marker must go somewhere.
+            float size = MathF.Min(1.4f / (diverDepth * TanHalf(eye!)) * centre.Y, canvas.Y / 3f);
+            keepOut[count++] = Grown(new UiBounds(diver.X - size * 0.5f, diver.Y - size * 0.55f, size, size), half);
         }
-        for (int i = 0; i < Avoid.Length && count < keepOut.Length; i++)
-            if (Avoid[i].ActiveInHierarchy) keepOut[count++] = Grown(UiLayout.Bounds(Avoid[i], canvas), half);
         at = Clear(at, half, canvas, count);
         Marker.Position = at;
     }
@@ -128,35 +129,44 @@ public sealed class ObjectiveCompass : Script
     {
         for (int pass = 0; pass < 3; pass++)
         {
-            int inside = -1;
-            for (int i = 0; i < count && inside < 0; i++)
-                if (keepOut[i].Contains(at)) inside = i;
-            if (inside < 0) return at;
-            UiBounds box = keepOut[inside];
-            float best = float.MaxValue;
-            Vector2 moved = at;
-            for (int side = 0; side < 4; side++)
+            bool moved = false;
+            for (int i = 0; i < count && !moved; i++)
             {
-                Vector2 candidate = side switch
+                if (!keepOut[i].Contains(at)) continue;
+                if (Escape(keepOut[i], at, half, canvas, count, out Vector2 place))
                 {
-                    0 => new Vector2(box.X - 0.5f, at.Y),
-                    1 => new Vector2(box.X + box.Width + 0.5f, at.Y),
-                    2 => new Vector2(at.X, box.Y - 0.5f),
-                    _ => new Vector2(at.X, box.Y + box.Height + 0.5f),
-                };
-                bool onScreen = candidate.X >= half.X && candidate.X <= canvas.X - half.X && candidate.Y >= half.Y && candidate.Y <= canvas.Y - half.Y;
-                if (!onScreen) continue;
-                float d = Vector2.DistanceSquared(candidate, at);
-                if (d >= best) continue;
-                bool free = true;
-                for (int i = 0; i < count && free; i++) if (keepOut[i].Contains(candidate)) free = false;
-                // A place in another piece is kept only while nothing free turns up.
-                if (!free) d += 1e7f;
-                if (d < best) { best = d; moved = candidate; }
+                    at = place;
+                    moved = true;
+                }
             }
-            at = moved;
+            if (!moved) return at;
         }
         return at;
+    }
+
+    // The nearest place just outside one piece, on the screen; a place in no other piece wins over a nearer one
+    // inside another.
+    private bool Escape(UiBounds box, Vector2 at, Vector2 half, Vector2 canvas, int count, out Vector2 place)
+    {
+        float best = float.MaxValue;
+        place = at;
+        for (int side = 0; side < 4; side++)
+        {
+            Vector2 candidate = side switch
+            {
+                0 => new Vector2(box.X - 0.5f, at.Y),
+                1 => new Vector2(box.X + box.Width + 0.5f, at.Y),
+                2 => new Vector2(at.X, box.Y - 0.5f),
+                _ => new Vector2(at.X, box.Y + box.Height + 0.5f),
+            };
+            bool onScreen = candidate.X >= half.X && candidate.X <= canvas.X - half.X && candidate.Y >= half.Y && candidate.Y <= canvas.Y - half.Y;
+            if (!onScreen) continue;
+            float d = Vector2.DistanceSquared(candidate, at);
+            for (int i = 0; i < count; i++)
+                if (keepOut[i].Contains(candidate)) { d += 1e7f; break; }
+            if (d < best) { best = d; place = candidate; }
+        }
+        return best < float.MaxValue;
     }
 
     private void SetTexts(string arrow, string distance)
