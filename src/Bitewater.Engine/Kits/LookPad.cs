@@ -25,6 +25,8 @@ public sealed class LookPad : VirtualAxisControl
     public Key[] RightKeys = { Key.Right };
     public Key[] UpKeys = { Key.Up };
     public Key[] DownKeys = { Key.Down };
+    /// <summary>Off where the game reads the captured mouse itself, so the pad gives only drags and keys.</summary>
+    public bool MouseLooks = true;
 
     public LookPad() : base("Horizontal", "Vertical") { }
 
@@ -33,7 +35,7 @@ public sealed class LookPad : VirtualAxisControl
         InputState input = Runtime.Input;
         var keys = new Vector2(KeyAxis.Read(input, LeftKeys, RightKeys), KeyAxis.Read(input, DownKeys, UpKeys)) * KeyTurnRate;
         // A captured mouse turns the view through the same axes as a drag.
-        keys += input.MouseLook;
+        if (MouseLooks) keys += input.MouseLook;
         bool draggedNow = IsHeld && dragFrame == Runtime.Time.FrameCount;
         return draggedNow ? keys + new Vector2(dragDelta.X, -dragDelta.Y) * Sensitivity : keys;
     }

@@ -10,7 +10,8 @@ namespace Bitewater.Engine.Kits;
 /// both axes full), a dive flag and a rise flag. It eases to a steady speed and back, turns the body smoothly
 /// towards the way it swims, rises and dives on the flags, floats at the surface without ever leaving the water
 /// and slides along what it meets through the character controller on its object. The body only ever turns
-/// about the vertical; <see cref="Tilt"/> leans into climbs and dives, and the kick clip's speed follows the
+/// about the vertical, and only in the third-person variant: in the first person the swimmer's own look turns it,
+/// so a sideways stroke strafes. <see cref="Tilt"/> leans into climbs and dives, and the kick clip's speed follows the
 /// swim speed while the idle clip plays at rest. A kinematic body on the object holds the swimmer still.
 /// </summary>
 public sealed class SwimmingMotor : Script
@@ -62,12 +63,13 @@ public sealed class SwimmingMotor : Script
     }
 
     /// <summary>Camera-relative swimming: the move is already in world space.</summary>
-    public void MoveThirdPerson(Vector3 move, bool dive, bool rise) => Swim(move, dive, rise);
+    public void MoveThirdPerson(Vector3 move, bool dive, bool rise) => Swim(move, dive, rise, turn: true);
 
-    /// <summary>Body-relative swimming: the move was built from the body's own axes; the same strokes apply.</summary>
-    public void MoveFirstPerson(Vector3 move, bool dive, bool rise) => Swim(move, dive, rise);
+    /// <summary>Body-relative swimming: the move was built from the body's own axes; the same strokes apply, but the
+    /// body keeps the heading its look gives it.</summary>
+    public void MoveFirstPerson(Vector3 move, bool dive, bool rise) => Swim(move, dive, rise, turn: false);
 
-    private void Swim(Vector3 move, bool dive, bool rise)
+    private void Swim(Vector3 move, bool dive, bool rise, bool turn)
     {
         float dt = GameTime.FixedDeltaTime;
         if (body is { IsKinematic: true })
@@ -98,9 +100,19 @@ public sealed class SwimmingMotor : Script
         {
             CollisionFlags hit = controller.Move(step);
             Vector3 moved = controller.Velocity;
-            // What stopped the body takes its share of the speed, so it does not pile up against a rock.
-            if ((hit & (CollisionFlags.Below | CollisionFlags.Above)) != 0) velocity.Y = moved.Y;
-            if ((hit & CollisionFlags.Sides) != 0) { velocity.X = moved.X; velocity.Z = moved.Z; }
+            // What stopped the body takes its share of the speed, so it does not pile up against a rock. It never
+            // adds speed: being pushed out of a stone the body grazed is not a stroke, and it would carry on.
+            if ((hit & (CollisionFlags.Below | CollisionFlags.Above)) != 0)
+                velocity.Y = Math.Clamp(moved.Y, -MathF.Abs(velocity.Y), MathF.Abs(velocity.Y));
+            if ((hit & CollisionFlags.Sides) != 0)
+            {
+                var across = new Vector2(moved.X, moved.Z);
+                float before = MathF.Sqrt(velocity.X * velocity.X + velocity.Z * velocity.Z);
+                float now = across.Length();
+                if (now > before && now > 1e-6f) across *= before / now;
+                velocity.X = across.X;
+                velocity.Z = across.Y;
+            }
         }
         else
         {
@@ -108,7 +120,7 @@ public sealed class SwimmingMotor : Script
         }
 
         KeepOffFloor();
-        Turn(flat, push, dt);
+        if (turn) Turn(flat, push, dt);
         Lean(dt);
         Animate();
     }

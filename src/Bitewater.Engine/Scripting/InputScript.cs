@@ -65,6 +65,15 @@ public sealed class InputScript
             "release" => TargetAction(ScriptActionKind.Release, seconds, action, line, at),
             "key" => KeyAction(seconds, line, at),
             "touch" => TouchAction(seconds, line, at),
+            "mouse" => MouseAction(seconds, line, at),
+            "wheel" => WheelAction(seconds, line, at),
+            "where" => new ScriptAction
+            {
+                AtSeconds = seconds,
+                Kind = ScriptActionKind.Where,
+                Line = at.Line,
+                ObjectName = RequireRest(action, "object", line, at),
+            },
             "texts" => BareAction(ScriptActionKind.Texts, seconds, action, line, at),
             "quit" => BareAction(ScriptActionKind.Quit, seconds, action, line, at),
             "screenshot" => new ScriptAction
@@ -157,6 +166,52 @@ public sealed class InputScript
             X = ParseCoordinate(args[2], "x", at),
             Y = ParseCoordinate(args[3], "y", at),
         };
+    }
+
+    // "mouse move DX DY" (pixels, x right and y down) or "mouse down|up left|right".
+    private static ScriptAction MouseAction(double seconds, string rest, ScriptLine at)
+    {
+        var words = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        var verb = words.Length > 0 ? words[0].ToLowerInvariant() : "";
+        if (verb == "move")
+        {
+            var args = Words(rest, 3, "mouse move DX DY", at);
+            return new ScriptAction
+            {
+                AtSeconds = seconds,
+                Kind = ScriptActionKind.MouseMove,
+                Line = at.Line,
+                X = ParseCoordinate(args[1], "dx", at),
+                Y = ParseCoordinate(args[2], "dy", at),
+            };
+        }
+
+        if (verb is "down" or "up")
+        {
+            var args = Words(rest, 2, "mouse down|up left|right", at);
+            var button = args[1].ToLowerInvariant() switch
+            {
+                "left" => MouseButton.Left,
+                "right" => MouseButton.Right,
+                _ => throw at.Fault($"bad mouse button '{args[1]}' (left or right)"),
+            };
+            return new ScriptAction
+            {
+                AtSeconds = seconds,
+                Kind = ScriptActionKind.MouseButton,
+                Line = at.Line,
+                Button = button,
+                KeyDown = verb == "down",
+            };
+        }
+
+        throw at.Fault(words.Length == 0 ? "missing arguments: mouse move DX DY, or mouse down|up left|right" : $"bad mouse action '{words[0]}' (move, down or up)");
+    }
+
+    private static ScriptAction WheelAction(double seconds, string rest, ScriptLine at)
+    {
+        var args = Words(rest, 1, "wheel N", at);
+        return new ScriptAction { AtSeconds = seconds, Kind = ScriptActionKind.Wheel, Line = at.Line, X = ParseCoordinate(args[0], "the wheel", at) };
     }
 
     private static float ParseCoordinate(string text, string axis, ScriptLine at)

@@ -85,6 +85,18 @@ public sealed class InputScriptPlayer : IInputSource
             case ScriptActionKind.Touch:
                 Touch(action, state);
                 break;
+            case ScriptActionKind.MouseMove:
+                state.MouseMove(new Vector2(action.X, action.Y));
+                break;
+            case ScriptActionKind.MouseButton:
+                state.MouseButtonEvent(action.Button, action.KeyDown);
+                break;
+            case ScriptActionKind.Wheel:
+                state.WheelMove(action.X);
+                break;
+            case ScriptActionKind.Where:
+                PrintWhere(action.ObjectName!);
+                break;
             case ScriptActionKind.Texts:
                 PrintTexts();
                 break;
@@ -121,6 +133,24 @@ public sealed class InputScriptPlayer : IInputSource
             case ScriptTouchPhase.Move: state.FingerMove(action.TouchId, position); break;
             default: state.FingerEvent(action.TouchId, false, position); break;
         }
+    }
+
+    // "where NAME: X Y Z YAW PITCH": world position in metres; the heading's yaw (clockwise from +Z seen from
+    // above) and pitch (positive looking down, as the engine's Euler x) in degrees.
+    private void PrintWhere(string name)
+    {
+        SceneObject? obj = runtime.ActiveScene?.Find(name);
+        if (obj == null)
+        {
+            runtime.Log.Error($"script: no object '{ConsoleText.Escape(name)}'");
+            return;
+        }
+        Vector3 at = obj.Position;
+        Vector3 forward = obj.Forward;
+        float yaw = MathF.Atan2(forward.X, forward.Z) * Euler.Rad2Deg;
+        float pitch = -MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * Euler.Rad2Deg;
+        print(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"where {ConsoleText.Escape(name)}: {at.X:0.00} {at.Y:0.00} {at.Z:0.00} {yaw:0.0} {pitch:0.0}"));
     }
 
     private void PrintTexts()

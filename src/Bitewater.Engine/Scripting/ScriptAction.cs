@@ -4,7 +4,7 @@ namespace Bitewater.Engine.Scripting;
 
 /// <summary>
 /// One timed action of an input script. Only the arguments of its kind are set: a target for click,
-/// hold and release; key and direction for key; finger, phase and position for touch; a file for
+/// hold and release; key and direction for key (and a mouse button's); finger, phase and position for touch; X and Y for a mouse move, X for the wheel; an object for where; a file for
 /// screenshot.
 /// </summary>
 public sealed record ScriptAction
@@ -33,6 +33,12 @@ public sealed record ScriptAction
     public float X { get; init; }
 
     public float Y { get; init; }
+
+    /// <summary>The mouse button of a mouse down or up.</summary>
+    public MouseButton Button { get; init; }
+
+    /// <summary>The object <c>where</c> prints: a name or a path.</summary>
+    public string? ObjectName { get; init; }
 
     /// <summary>Where a screenshot goes.</summary>
     public string? File { get; init; }

@@ -21,6 +21,18 @@ public enum ScriptActionKind
     /// <summary>Print the texts on screen.</summary>
     Texts,
 
+    /// <summary>Move the mouse by a number of pixels, as a captured mouse reports it.</summary>
+    MouseMove,
+
+    /// <summary>A mouse button goes down or up.</summary>
+    MouseButton,
+
+    /// <summary>Turn the wheel by a number of steps.</summary>
+    Wheel,
+
+    /// <summary>Print where an object is and which way it faces.</summary>
+    Where,
+
     /// <summary>Save a picture of the screen.</summary>
     Screenshot,
 

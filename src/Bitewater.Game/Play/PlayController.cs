@@ -64,7 +64,33 @@ public abstract class PlayController : Script
         ObjectiveDialouge!.SetActive(true);
         ObjectiveDialouge.GetChild(1)!.SetActive(false);
         ObjectiveDialouge.GetChild(0)!.GetChild(1)!.GetComponent<TextLabel>()!.Text = NextPointText;
+        PassThrough(true);
         StartSequence(Delay_for_Message());
+    }
+
+    private Color32 dimColour;
+    private System.Numerics.Vector2 panelAt;
+    private bool passingThrough;
+
+    /// <summary>How far above its place as a dialogue the next-point message's panel sits, clear of the player.</summary>
+    public const float MessageLift = 135f;
+
+    // The next-point message is a note over play, not a dialogue: while it shows, its backdrop neither dims the
+    // view nor keeps keys and touches from the controls beneath, and its panel sits high, off the diver.
+    private void PassThrough(bool on)
+    {
+        Image? backdrop = ObjectiveDialouge!.GetComponent<Image>();
+        if (backdrop == null || on == passingThrough) return;
+        if (on) dimColour = backdrop.Color;
+        backdrop.Color = on ? default : dimColour;
+        backdrop.Modal = !on;
+        backdrop.BlocksTouches = !on;
+        if (ObjectiveDialouge.GetChild(0)?.GetComponent<UiRect>() is { } panel)
+        {
+            if (on) panelAt = panel.Position;
+            panel.Position = on ? panelAt - new System.Numerics.Vector2(0f, MessageLift) : panelAt;
+        }
+        passingThrough = on;
     }
 
     /// <summary>Stores the outcome ("complete" or "GameOver") 2 s from now and opens the result screen.</summary>
@@ -77,6 +103,7 @@ public abstract class PlayController : Script
     {
         yield return Wait.ForSeconds(1f);
         ObjectiveDialouge!.SetActive(false);
+        PassThrough(false);
     }
 
     private IEnumerator<Wait> StoreOutcomeAndShowResult(string outcome)

@@ -185,4 +185,35 @@ public class InputScriptPlayerTests
         Assert.True(host.Runtime.Input.GetKeyDown(Key.Space));
         Assert.True(host.Runtime.Input.GetKeyUp(Key.Space));
     }
+
+    [Fact]
+    public void Moves_presses_and_turns_the_mouse_in_the_frame_of_the_action()
+    {
+        var (host, _, _, _) = Play("0.5 mouse move 30 -4\n0.5 mouse move 2 1\n0.5 mouse down right\n0.5 wheel 2\n1 mouse up right");
+        InputState input = host.Runtime.Input;
+
+        host.Step(30);
+        Assert.Equal(new Vector2(32f, -3f), input.MouseDelta);
+        Assert.True(input.GetMouseButtonDown(MouseButton.Right));
+        Assert.Equal(2f, input.MouseWheel);
+        host.Step();
+        Assert.Equal(Vector2.Zero, input.MouseDelta);
+        Assert.True(input.GetMouseButton(MouseButton.Right));
+        host.Step(30);
+        Assert.False(input.GetMouseButton(MouseButton.Right));
+    }
+
+    [Fact]
+    public void Where_prints_an_objects_place_and_heading_or_logs_one_it_cannot_find()
+    {
+        var (host, _, printed, _) = Play("0 where Canvas\n0 where Nobody");
+        SceneObject canvas = host.Find("Canvas");
+        canvas.Position = new Vector3(1.5f, -2f, 10.25f);
+        canvas.EulerAngles = new Vector3(30f, -90f, 0f);
+
+        host.Step();
+
+        Assert.Equal(["where Canvas: 1.50 -2.00 10.25 -90.0 30.0"], printed);
+        Assert.Contains(host.Log.Entries, e => e.Contains("script: no object 'Nobody'"));
+    }
 }

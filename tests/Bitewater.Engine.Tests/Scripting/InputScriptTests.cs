@@ -19,6 +19,11 @@ public class InputScriptTests
             4      texts
             4.5    screenshot shots/menu one.png
             5      quit
+            6      mouse move 12 -3.5
+            6.5    mouse down right
+            7      Mouse UP Left
+            7.5    wheel -2
+            8      where Scuba_Player/Diver
             """;
 
         var actions = InputScript.Parse(text, "demo.txt").Actions;
@@ -35,6 +40,11 @@ public class InputScriptTests
                 new ScriptAction { AtSeconds = 4, Kind = ScriptActionKind.Texts, Line = 9 },
                 new ScriptAction { AtSeconds = 4.5, Kind = ScriptActionKind.Screenshot, Line = 10, File = "shots/menu one.png" },
                 new ScriptAction { AtSeconds = 5, Kind = ScriptActionKind.Quit, Line = 11 },
+                new ScriptAction { AtSeconds = 6, Kind = ScriptActionKind.MouseMove, Line = 12, X = 12f, Y = -3.5f },
+                new ScriptAction { AtSeconds = 6.5, Kind = ScriptActionKind.MouseButton, Line = 13, Button = MouseButton.Right, KeyDown = true },
+                new ScriptAction { AtSeconds = 7, Kind = ScriptActionKind.MouseButton, Line = 14, Button = MouseButton.Left, KeyDown = false },
+                new ScriptAction { AtSeconds = 7.5, Kind = ScriptActionKind.Wheel, Line = 15, X = -2f },
+                new ScriptAction { AtSeconds = 8, Kind = ScriptActionKind.Where, Line = 16, ObjectName = "Scuba_Player/Diver" },
             ],
             actions);
     }
@@ -87,6 +97,15 @@ public class InputScriptTests
     [InlineData("0 touch 0 down x 2", "bad number 'x' for x")]
     [InlineData("0 touch 0 down 1 Infinity", "bad number 'Infinity' for y")]
     [InlineData("0 touch 0 down 1 1e39", "bad number '1e39' for y")]
+    [InlineData("0 mouse", "missing arguments: mouse move DX DY, or mouse down|up left|right")]
+    [InlineData("0 mouse drag 1 2", "bad mouse action 'drag' (move, down or up)")]
+    [InlineData("0 mouse move 1", "missing arguments: mouse move DX DY")]
+    [InlineData("0 mouse move 1 x", "bad number 'x' for dy")]
+    [InlineData("0 mouse down middle", "bad mouse button 'middle' (left or right)")]
+    [InlineData("0 mouse up left now", "extra arguments: mouse down|up left|right")]
+    [InlineData("0 wheel", "missing arguments: wheel N")]
+    [InlineData("0 wheel NaN", "bad number 'NaN' for the wheel")]
+    [InlineData("0 where", "missing object for 'where'")]
     public void A_bad_line_names_file_line_and_fault(string badLine, string fault)
     {
         var text = "# start\n0 texts\n" + badLine + "\n0 quit\n";

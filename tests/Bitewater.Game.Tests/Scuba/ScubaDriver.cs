@@ -36,9 +36,23 @@ internal sealed class ScubaDriver
     public ScubaHealth Health => Diver.GetComponent<ScubaHealth>()!;
     public SceneObject Levels => Host.Find("LevelActivator");
     public SceneObject? NextPoint => ScubaRoute.NextPoint(Levels);
+    public DiverCamera Camera => Host.Find<DiverCamera>("ScubaCamera");
+    public CameraManager Cameras => Diver.Parent!.GetComponent<CameraManager>()!;
+    public SceneObject Point(int level, int index) => Host.Find($"LevelActivator/Level{level}/Points/Point{index}");
+    public SceneObject Shark(int level, int index) => Host.Find($"LevelActivator/Level{level}/Sharks/Shark{index}");
     public bool Finished => Host.SceneName != SceneNames.GamePlay;
     public double Now => Host.Runtime.Time.Time;
 
     /// <summary>The objective's OK: play begins.</summary>
     public void Begin() => Host.Click("OK");
+
+    /// <summary>Play begins and the mouse is captured (a frame after play asks for it).</summary>
+    public void BeginPlaying()
+    {
+        Begin();
+        Host.Step(2);
+    }
+
+    /// <summary>Degrees the view turns for a pixel of mouse, as the settings set it.</summary>
+    public float DegreesPerPixel => Host.Runtime.Input.MouseLookScale * DiverLook.DegreesPerLookUnit;
 }

@@ -6,6 +6,7 @@ public static class GameSounds
     public static IReadOnlyList<SoundEntry> All { get; } =
     [
         new("Click", UiSounds.Click, false),
+        new("RingChime", UiSounds.RingChime, false),
         new("Whoosh", UiSounds.Whoosh, false),
         new("Denied", UiSounds.Denied, false),
         new("Tick", UiSounds.Tick, false),

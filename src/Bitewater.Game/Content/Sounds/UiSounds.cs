@@ -75,4 +75,15 @@ public static class UiSounds
         b.Mix(Synth.Sweep(0.13f, Waveform.Sine, 82f, 48f).Decay(0.005f, 0.03f), 0.24f, 0.7f);
         return b.Saturate(1.5f).StartAtZeroCrossing().ToSound(0.9f);
     }
+
+    /// <summary>A ring passed: two bell tones a fifth apart, the second ringing on under a short echo.</summary>
+    public static SoundData RingChime()
+    {
+        var b = Synth.Buffer(0.9f);
+        b.Mix(Synth.Tone(0.5f, Waveform.Sine, Synth.NoteHz(88)).Decay(0.003f, 0.09f), 0f, 0.7f);
+        b.Mix(Synth.Tone(0.5f, Waveform.Sine, Synth.NoteHz(100)).Decay(0.003f, 0.12f), 0f, 0.25f);
+        b.Mix(Synth.Tone(0.7f, Waveform.Sine, Synth.NoteHz(95)).Decay(0.003f, 0.16f), 0.09f, 0.8f);
+        b.Mix(Synth.Tone(0.7f, Waveform.Sine, Synth.NoteHz(107)).Decay(0.003f, 0.1f), 0.09f, 0.2f);
+        return b.Echo(0.11f, 0.3f, 3000f).Fade(0.001f, 0.1f).ToSound(0.7f);
+    }
 }

@@ -4,7 +4,8 @@ namespace Bitewater.Game.Modes.Scuba;
 
 /// <summary>
 /// The diver's two cameras: behind and above (primary), or at the mask (secondary). V switches between them and
-/// flips the input between camera-relative and body-relative; the camera switched off surfaces its look.
+/// flips the input between camera-relative and body-relative; the camera switched off surfaces its look. V counts
+/// only while the dive is played: not under a dialogue, not paused, and never once the diver is dead.
 /// </summary>
 public sealed class CameraManager : Script
 {
@@ -14,6 +15,8 @@ public sealed class CameraManager : Script
     public CameraInput currentCameraInput = CameraInput.ThirdPersonCamera;
     /// <summary>The camera now in use; the diver's controller reads it.</summary>
     public Camera? activeCamera;
+    /// <summary>The dive's on-screen controls: shown while the dive is played.</summary>
+    public SceneObject? Controls;
 
     public const Key SwitchKey = Key.V;
 
@@ -27,7 +30,8 @@ public sealed class CameraManager : Script
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(SwitchKey)) SwitchCamera();
+        bool playing = (Controls == null || Controls.ActiveInHierarchy) && Time.TimeScale > 0f;
+        if (playing && Input.GetKeyDown(SwitchKey)) SwitchCamera();
     }
 
     /// <summary>The V key's switch; the HUD's camera button calls it too.</summary>

@@ -8,7 +8,7 @@ namespace Bitewater.Game.Modes.Scuba;
 /// The diver's health, on the diver. A shark that starts touching the diver bites, at most once a second: the bar
 /// loses 0.2, the shark stops, turns to the diver and bites, the view flashes red and the bite sound plays; when
 /// it lets go it turns back and swims on. The bite that finds the bar at or below 0.1 kills: the play screen goes,
-/// the death view shows, and 4.4 s later the level is lost.
+/// the death view shows, the diver takes no more input and reaches no more rings, and 4.4 s later the level is lost.
 /// </summary>
 public sealed class ScubaHealth : Script
 {
@@ -37,7 +37,8 @@ public sealed class ScubaHealth : Script
         SceneObject shark = collision.SceneObject;
         if (shark.Tag != Tags.Sharks || !IsHealthDecrease) return;
         DecreaseHealth();
-        shark.GetComponent<PathMover>()?.Pause();
+        // A shark's path moves the object it hangs from; its bitten body turns alone.
+        shark.GetComponentInParent<PathMover>()?.Pause();
         shark.LookAt(LookAtObject!.Position);
         Bite(shark);
         SceneObject flash = Instantiate(painFadeObj!, pooled: true);
@@ -53,7 +54,7 @@ public sealed class ScubaHealth : Script
         SceneObject shark = collision.SceneObject;
         if (shark.Tag != Tags.Sharks) return;
         shark.LocalEulerAngles = Vector3.Zero;
-        shark.GetComponent<PathMover>()?.Resume();
+        shark.GetComponentInParent<PathMover>()?.Resume();
     }
 
     // Every biting shark snaps its jaws: the clip plays on whichever animation player the shark carries.
@@ -79,6 +80,8 @@ public sealed class ScubaHealth : Script
 
     public void GameOver()
     {
+        // The dead diver is no longer the player: a ring it drifts into afterwards does not count.
+        SceneObject.Tag = Tags.Untagged;
         MainCanvas!.SetActive(false);
         GeneralCanvas!.SetActive(false);
         PlayerDeath!.SetActive(true);

@@ -7,9 +7,9 @@ using Bitewater.Game.Play;
 namespace Bitewater.Game.Modes.Scuba;
 
 /// <summary>
-/// Dives as a skilled player does: heads for the ring the screen shows, steering the stick relative to the
-/// camera and holding UP or DOWN to match its depth, and swerves off the line (sideways and in depth) when a
-/// shark comes close.
+/// Dives as a skilled player does: turns the camera toward the next ring with the mouse, steers the stick
+/// relative to the camera and holds UP or DOWN to match the ring's depth, and swerves off the line (sideways and
+/// in depth) when a shark comes close.
 /// </summary>
 public sealed class ScubaPilot : Pilot
 {
@@ -17,6 +17,7 @@ public sealed class ScubaPilot : Pilot
     private SceneObject? diver;
     private SceneObject? levels;
     private CameraManager? cameras;
+    private DiverCamera? follow;
     private float wariness = -1f;
     private HoldButton? up;
     private HoldButton? down;
@@ -35,7 +36,7 @@ public sealed class ScubaPilot : Pilot
         if (wariness < 0f) wariness = 0.85f + 0.3f * controls.Random.Value;
         if (diver == null && PilotHandles.Of<ScubaPilotHandles>(scene) is { } handles)
         {
-            (diver, levels, cameras, up, down) = (handles.Diver, handles.Levels, handles.Cameras, handles.Up, handles.Down);
+            (diver, levels, cameras, follow, up, down) = (handles.Diver, handles.Levels, handles.Cameras, handles.Follow, handles.Up, handles.Down);
             controls.Perception.Self = diver;
             (stick, upHand, downHand) = (new StickHand(controls.Skill), new ButtonHand(controls.Skill), new ButtonHand(controls.Skill));
         }
@@ -64,6 +65,7 @@ public sealed class ScubaPilot : Pilot
             dodge += away / distance * push;
         }
 
+        Look(controls, toPoint);
         Vector3 forward = eye.SceneObject.Forward;
         var flatForward = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z) + new Vector3(0f, 0f, 1e-5f));
         var right = new Vector3(flatForward.Z, 0f, -flatForward.X);
@@ -79,6 +81,30 @@ public sealed class ScubaPilot : Pilot
         float climb = toPoint.Y + dodge.Y * 4f;
         holdingUp = HoldKey(controls, Key.Space, up, upHand!, climb > 0.6f, holdingUp);
         holdingDown = HoldKey(controls, Key.C, down, downHand!, climb < -0.6f, holdingDown);
+    }
+
+    /// <summary>At most this many pixels of mouse a frame, as a hand moves it.</summary>
+    public const float MaxMousePixels = 40f;
+    public const float LookGain = 0.2f;
+
+    // The mouse turns the camera toward the ring, a little at a time, and keeps it a touch below the middle.
+    private void Look(PilotControls controls, Vector3 toPoint)
+    {
+        if (follow == null) return;
+        InputState input = controls.Runtime.Input;
+        float degreesPerPixel = input.MouseLookScale * DiverLook.DegreesPerLookUnit;
+        if (degreesPerPixel <= 0f) return;
+        float flat = new Vector2(toPoint.X, toPoint.Z).Length();
+        float wantYaw = MathF.Atan2(toPoint.X, toPoint.Z) * Euler.Rad2Deg;
+        float wantPitch = Math.Clamp(-MathF.Atan2(toPoint.Y - follow.LookHeight, MathF.Max(flat, 1f)) * Euler.Rad2Deg + 10f, -40f, 50f);
+        float yawError = Euler.DeltaAngle(follow.Yaw, wantYaw);
+        float pitchError = wantPitch - follow.Pitch;
+        // Mouse forward looks up, unless the settings invert it.
+        float dy = input.InvertMouseY ? -pitchError : pitchError;
+        var pixels = new Vector2(yawError, dy) / degreesPerPixel * LookGain;
+        float length = pixels.Length();
+        if (length > MaxMousePixels) pixels *= MaxMousePixels / length;
+        if (length > 0.5f) controls.MoveMouse(pixels);
     }
 
     // A key pressed while a message covers the controls is not taken; like a player, let go and press again.

@@ -4,9 +4,11 @@ using Bitewater.Engine;
 namespace Bitewater.Game.Modes.Scuba;
 
 /// <summary>
-/// Reads the diver's controls and hands the swimming motor one move a physics step: camera-relative from the
-/// on-screen stick behind the diver, body-relative from the keyboard's axes at the mask. The up and down
-/// buttons rise and dive; a held up button raises a rise request every frame.
+/// Reads the diver's controls and hands the swimming motor one move a physics step: camera-relative behind the
+/// diver, body-relative at the mask (forward is where the mask looks, sideways strafes), from the on-screen stick in
+/// both views (W A S D, the pad's left stick). The up and down buttons rise and dive; a held up button raises a
+/// rise request every frame. Only while the dive's controls are shown does any of it move the diver: not under
+/// the tutorial or the objective, not once the diver is dead or the dive is done.
 /// </summary>
 public sealed class ThirdPersonSwimmerController : Script
 {
@@ -19,6 +21,8 @@ public sealed class ThirdPersonSwimmerController : Script
     private bool m_Jump;
     public bool MoveDown;
     public bool MoveUp;
+    /// <summary>The dive's on-screen controls: the diver takes input only while they are shown.</summary>
+    public SceneObject? Controls;
 
     public const string HorizontalAxis = "Horizontal";
     public const string VerticalAxis = "Vertical";
@@ -35,9 +39,12 @@ public sealed class ThirdPersonSwimmerController : Script
         m_Character = GetComponent<SwimmingMotor>();
     }
 
+    /// <summary>True while the dive is being played: its controls shown.</summary>
+    public bool TakesInput => Controls == null || Controls.ActiveInHierarchy;
+
     protected override void Update()
     {
-        if (!m_Jump) m_Jump = MoveUp;
+        if (!m_Jump) m_Jump = MoveUp && TakesInput;
         if (camManager == null) return;
         m_Cam = camManager.activeCamera?.SceneObject;
         isThirdPersonInput = camManager.currentCameraInput == CameraInput.ThirdPersonCamera;
@@ -52,9 +59,10 @@ public sealed class ThirdPersonSwimmerController : Script
     private void SwimThirdPerson()
     {
         VirtualInput sticks = Runtime.VirtualInput;
-        float h = sticks.GetAxis(HorizontalAxis);
-        float v = sticks.GetAxis(VerticalAxis);
-        bool dive = MoveDown;
+        bool playing = TakesInput;
+        float h = playing ? sticks.GetAxis(HorizontalAxis) : 0f;
+        float v = playing ? sticks.GetAxis(VerticalAxis) : 0f;
+        bool dive = playing && MoveDown;
         if (m_Cam != null)
         {
             Vector3 forward = m_Cam.Forward;
@@ -70,12 +78,16 @@ public sealed class ThirdPersonSwimmerController : Script
         m_Jump = false;
     }
 
+    // The stick serves here too (the CAM button brings touch and pad players to this view), and the arrow keys,
+    // which the cross-platform axes share with W A S D, are left to the look.
     private void SwimFirstPerson()
     {
-        float h = Input.GetAxis(HorizontalAxis);
-        float v = Input.GetAxis(VerticalAxis);
-        bool dive = Input.GetKey(DiveKey);
-        Vector3 forward = m_Cam != null ? SceneObject.Forward : Vector3.UnitZ;
+        VirtualInput sticks = Runtime.VirtualInput;
+        bool playing = TakesInput;
+        float h = playing ? sticks.GetAxis(HorizontalAxis) : 0f;
+        float v = playing ? sticks.GetAxis(VerticalAxis) : 0f;
+        bool dive = playing && (MoveDown || Input.GetKey(DiveKey));
+        Vector3 forward = m_Cam != null ? m_Cam.Forward : Vector3.UnitZ;
         m_Move = v * forward + h * SceneObject.Right;
         m_Character!.MoveFirstPerson(m_Move, dive, m_Jump);
         m_Jump = false;

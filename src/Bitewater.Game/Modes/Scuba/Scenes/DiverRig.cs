@@ -5,8 +5,8 @@ using Bitewater.Game.Flow;
 namespace Bitewater.Game.Modes.Scuba.Scenes;
 
 /// <summary>
-/// The diver: "Scuba_Player" holds the camera switch, the diver's body (first child) and the follow camera
-/// (second child, switched off at death). The body swims through the motor, carries the model (leaning and
+/// The diver: "Scuba_Player" holds the camera switch and the look, the diver's body (first child) and the camera
+/// behind it (second child, switched off at death). The body swims through the motor, carries the model (leaning and
 /// kicking), the camera at the mask, the point sharks turn to and the bubbles.
 /// </summary>
 public static class DiverRig
@@ -66,8 +66,7 @@ public static class DiverRig
         SceneObject follow = scene.CreateObject(FollowCameraName, player);
         follow.Position = ScubaLevels.Start + new Vector3(0f, 1.8f, -5.5f);
         Camera followCamera = follow.AddComponent(new Camera { IsMain = true, FieldOfView = 62f, ClearColor = new Color32(18, 92, 124, 255) });
-        follow.AddComponent(new FollowCamera { Target = diver, Distance = 5.5f, Height = 1.6f, LookHeight = 0.4f, Damping = 4f });
-        follow.AddComponent(new DiverOrbit { Diver = diver, FloorHeight = ScubaContent.FloorAt });
+        var arm = follow.AddComponent(new DiverCamera { Target = diver, FloorHeight = ScubaContent.FloorAt, Kelp = ScubaContent.Scenery.KelpPlants });
         CameraUnderwater under = Eye(follow);
 
         var cameras = player.AddComponent(new CameraManager
@@ -78,6 +77,7 @@ public static class DiverRig
         });
         var controller = diver.AddComponent(new ThirdPersonSwimmerController { camManager = cameras });
         cameras.playerController = controller;
+        var look = player.AddComponent(new DiverLook { Cameras = cameras, Follow = arm, Diver = diver, Mask = mask });
         player.SetActive(false);
 
         return new DiverRigParts
@@ -88,6 +88,8 @@ public static class DiverRig
             Bubbles = bubbles,
             Controller = controller,
             Cameras = cameras,
+            Follow = arm,
+            Look = look,
             Under = under,
             MaskUnder = maskUnder,
         };

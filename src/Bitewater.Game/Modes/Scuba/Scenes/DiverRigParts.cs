@@ -11,6 +11,8 @@ public sealed class DiverRigParts
     public SceneObject Bubbles = null!;
     public ThirdPersonSwimmerController Controller = null!;
     public CameraManager Cameras = null!;
+    public DiverCamera Follow = null!;
+    public DiverLook Look = null!;
     public CameraUnderwater Under = null!;
     public CameraUnderwater MaskUnder = null!;
 }

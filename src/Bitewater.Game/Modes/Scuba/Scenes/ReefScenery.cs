@@ -98,6 +98,7 @@ public static class ReefScenery
         var distantKelp = new List<MeshData>();
         var kelpOutlines = new List<MeshData>();
         var plants = new List<(float Scale, int Seed, Matrix4x4 Placed)>();
+        var kelpPlants = new List<Vector4>();
         for (int g = 0; g < 9; g++)
         {
             Vector3 centre = g < 6
@@ -116,6 +117,8 @@ public static class ReefScenery
                 b.Append(SceneryModels.Seaweed(seed * 7 + g * 20 + i), placed);
                 far.Append(SceneryModels.Seaweed(seed * 7 + g * 20 + i, distant: true), placed);
                 plants.Add((scale, seed * 7 + g * 20 + i, placed));
+                // Fronds rise up to 3.5 m a unit of scale and lean out up to 0.8: the middle of the bush.
+                kelpPlants.Add(new Vector4(foot.X + x, foot.Z + z, 0.55f * scale, foot.Y + y + 3.4f * scale));
             }
             plants.Sort((p, q) => q.Scale.CompareTo(p.Scale));
             var outline = new MeshBuilder();
@@ -133,6 +136,7 @@ public static class ReefScenery
             DistantKelp = distantKelp.ToArray(),
             KelpOutlines = kelpOutlines.ToArray(),
             KelpSpots = kelpSpots.ToArray(),
+            KelpPlants = kelpPlants.ToArray(),
             Rocks = rocks.ToArray(),
         };
     }

@@ -32,6 +32,8 @@ public static class ScubaContent
     public static AudioClip Underwater => GameContent.Sound("UnderwaterAmbience");
     public static AudioClip BubbleSound => GameContent.Sound("Bubbles");
     public static AudioClip Click => GameContent.Sound("Click");
+    public static AudioClip RingChime => GameContent.Sound("RingChime");
+    public static AudioClip WinJingle => GameContent.Sound("WinJingle");
 
     /// <summary>The sky above the water, and the bright blue "sky" of the sea seen from below.</summary>
     public static readonly SkyMaterial SkyAbove = new()

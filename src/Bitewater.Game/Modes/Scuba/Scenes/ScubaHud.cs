@@ -32,7 +32,7 @@ public static class ScubaHud
         hud.Toturial_scuba = PlayHud.Tutorial(play, "Toturial_scuba", "HOW TO DIVE", controller,
             ("Swim", "W A S D  /  stick, bottom left"),
             ("Up / down", "hold UP  /  Space,  DOWN  /  C"),
-            ("Look", "drag on the right  /  arrow keys"),
+            ("Look", "the mouse  /  arrow keys  /  drag on the right"),
             ("Camera", "CAM  /  V  /  pad Y"),
             ("Goal", "swim through each ring, follow the map"),
             ("Pause", "II  /  Esc"));

@@ -50,6 +50,7 @@ public static class ScubaSet
         levelActivator.AddComponent(new LevelActivator { ObjectiveText = play.ObjectiveText });
         levelActivator.SetActive(false);
 
+        BuildRingPass(scene, world, diver, levelActivator);
         SceneObject death = BuildDeathView(scene, diver.Diver);
         SceneObject painFade = scene.CreateObject("ScubaPainFade");
         painFade.AddComponent(new PainFlash());
@@ -82,7 +83,7 @@ public static class ScubaSet
 
         PilotHandles.Attach(scene, new ScubaPilotHandles
         {
-            Diver = diver.Diver, Cameras = diver.Cameras, Levels = levelActivator, Up = hud.Up, Down = hud.Down,
+            Diver = diver.Diver, Cameras = diver.Cameras, Follow = diver.Follow, Levels = levelActivator, Up = hud.Up, Down = hud.Down,
         });
         controller.SceneObject.AddComponent(new RunFigures
         {
@@ -105,7 +106,16 @@ public static class ScubaSet
         hud.CameraSwitch.OnClick(diver.Cameras, nameof(CameraManager.SwitchCamera));
         hud.JoystickArea.AddComponent(new Image { Color = new Color32(255, 255, 255, 40), CornerRadius = 125f, Outline = new Color32(255, 255, 255, 110), OutlineWidth = 3f });
         hud.JoystickArea.AddComponent(new VirtualJoystick { Radius = 80f, KeyHint = "W A S D", HorizontalAxis = ThirdPersonSwimmerController.HorizontalAxis, VerticalAxis = ThirdPersonSwimmerController.VerticalAxis });
-        hud.LookArea.AddComponent(new LookPad { HorizontalAxis = "LookX", VerticalAxis = "LookY" });
+        // The pad gives only drags: the look reads the captured mouse, the arrow keys and the right stick itself.
+        LookPad pad = hud.LookArea.AddComponent(new LookPad
+        {
+            HorizontalAxis = "LookX", VerticalAxis = "LookY", MouseLooks = false, LeftKeys = [], RightKeys = [], UpKeys = [], DownKeys = [],
+        });
+        diver.Look.Pad = pad;
+        diver.Look.Controls = hud.ScubaControls;
+        diver.Look.Levels = levels;
+        swimmer.Controls = hud.ScubaControls;
+        diver.Cameras.Controls = hud.ScubaControls;
 
         SceneObject map = hud.Map;
         map.AddComponent(new ScubaMinimap
@@ -128,6 +138,32 @@ public static class ScubaSet
             Arrow = hud.Arrow,
             Distance = hud.Distance,
             Depth = hud.Depth,
+            Avoid = [hud.ScubaStatus.FindChild("HealthPanel")!, hud.ScubaStatus.FindChild("DepthPanel")!, hud.Map, hud.JoystickArea,
+                hud.Up.SceneObject, hud.Down.SceneObject, hud.CameraSwitch.SceneObject],
+            AvoidNames = ["TimePanel", "PauseButton"],
+        });
+    }
+
+    // The chime and glow at each ring, and the end of the dive: "Dive complete!" on a layer of its own, which stays
+    // when the play layers go.
+    private static void BuildRingPass(Scene scene, SceneObject world, DiverRigParts diver, SceneObject levels)
+    {
+        SceneObject glow = world.AddChild("RingGlow");
+        glow.AddComponent(new MeshRenderer { Mesh = ScubaContent.Ring, Material = new Material { Name = "RingGlow", Unlit = true, Translucent = true, Tint = new Color32(255, 240, 170, 230) } });
+        glow.SetActive(false);
+
+        SceneObject canvas = UiKit.Canvas(scene, "DiveComplete", sortOrder: 15);
+        SceneObject banner = UiKit.Panel(canvas, "Banner", UiKit.At(0.5f, 0.3f, 0f, 0f, 620f, 120f), radius: 24f);
+        banner.GetComponent<Image>()!.BlocksTouches = false;
+        UiKit.Label(banner, "Title", "Dive complete!", UiKit.Fill(8f), 60f, Palette.Sand);
+        canvas.SetActive(false);
+
+        SceneObject pass = world.AddChild("RingPass");
+        pass.AddComponent(new AudioSource());
+        pass.AddComponent(new RingPass
+        {
+            Levels = levels, Diver = diver.Diver, Follow = diver.Follow, Glow = glow, Complete = canvas,
+            Chime = ScubaContent.RingChime, Jingle = ScubaContent.WinJingle,
         });
     }
 

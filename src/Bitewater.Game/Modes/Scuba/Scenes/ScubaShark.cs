@@ -6,20 +6,26 @@ using Bitewater.Game.Flow;
 namespace Bitewater.Game.Modes.Scuba.Scenes;
 
 /// <summary>
-/// A reef shark on its loop: tagged "sharks", jaws as the collider that bites, a path mover, and a model whose
+/// A reef shark on its loop: a path mover on the shark's object and under it the body, tagged "sharks", with its
+/// jaws as the collider that bites, and a model whose
 /// tail beats as it swims ("PA_SharkSwimClip") and which lunges and snaps when it bites ("PA_SharkBiteClip").
 /// </summary>
 public static class ScubaShark
 {
+    public const string BodyName = "Body";
+
     public static SceneObject Build(Scene scene, SceneObject parent, string name, Vector3[] path, float speed)
     {
         SwimmingParts parts = ScubaContent.Shark;
+        // The path moves the shark's object; the body under it is what bites and turns to the diver, so zeroing
+        // the body's local rotation when it lets go faces it along its path again.
         SceneObject shark = scene.CreateObject(name, parent);
-        shark.Tag = Tags.Sharks;
-        shark.AddComponent(new SphereCollider { Radius = 0.75f, Center = new Vector3(0f, 0f, 1.0f) });
         shark.AddComponent(new PathMover { Waypoints = path, Speed = speed, Mode = PathMode.Loop, TurnRate = 120f });
+        SceneObject body = shark.AddChild(BodyName);
+        body.Tag = Tags.Sharks;
+        body.AddComponent(new SphereCollider { Radius = 0.75f, Center = new Vector3(0f, 0f, 1.0f) });
 
-        SceneObject model = shark.AddChild("SharkModel");
+        SceneObject model = body.AddChild("SharkModel");
         model.AddComponent(new MeshRenderer { Mesh = parts.Body.Mesh, Material = new Material { Name = "Shark", CullBackFaces = true } });
         SceneObject tail = model.AddChild("Tail");
         tail.LocalPosition = parts.Tail.Pivot;
