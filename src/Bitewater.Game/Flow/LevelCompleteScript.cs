@@ -158,7 +158,8 @@ public sealed class LevelCompleteScript : Script
         ModeInfo? mode = Table.Stored(Settings);
         if (mode == null)
         {
-            Runtime.LoadScene(SceneNames.GunSelection);
+            // No mode stored: where Home's Play would lead.
+            Runtime.LoadScene(Table.PlayButtonMode.EntryScreen);
             return;
         }
         int next = Math.Min(Settings.GetInt(mode.LevelKey) + 1, mode.LevelCount);
