@@ -111,6 +111,7 @@ public static class SharkGamePlayScene
         });
         hud.Timeee.AddComponent(new Timer { Game_Controller_ = controllerObject, Modes = [mode] });
         controllerObject.AddComponent(new FocusPause { PauseButton = hud.Pause });
+        controllerObject.AddComponent(new CatchPause { PauseButton = hud.Pause, Controller = controller });
 
         controller.MainCanves = hud.MainCanves;
         controller.PauseDialogue = hud.PauseDialogue;
