@@ -17,9 +17,10 @@ public sealed class SharkLunge : Script
 
     /// <summary>Prey or a hungry shark this close and this far off the heading draws the lunge to it (the shark
     /// cannot turn tighter than about 5 m, so prey or a hungry shark beside it would otherwise be circled, never
-    /// bitten), above or below as it is: a bite aimed near a quarry at another depth still meets it.</summary>
+    /// bitten; one at its tail is met by a whip round), above or below as it is: a bite aimed near a quarry at
+    /// another depth still meets it.</summary>
     public float AimReach = 6.5f;
-    public float AimDegrees = 115f;
+    public float AimDegrees = 180f;
     /// <summary>Seconds the shark takes to swing its head onto the quarry, at the start of the lunge.</summary>
     public float SwingSeconds = 0.12f;
 
