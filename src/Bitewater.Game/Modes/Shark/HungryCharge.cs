@@ -12,8 +12,10 @@ namespace Bitewater.Game.Modes.Shark;
 /// </summary>
 public sealed class HungryCharge : Script
 {
-    /// <summary>Closer than this (metres) the hungry shark comes at the player.</summary>
+    /// <summary>Closer than this across the sea (metres) the hungry shark comes at the player, from as deep as
+    /// <see cref="ChargeDepth"/> below or above it: a player swimming over its patrol is noticed too.</summary>
     public float ChargeDistance = 10f;
+    public float ChargeDepth = 5f;
     /// <summary>Farther than this it gives up and goes back to its patrol.</summary>
     public float GiveUpDistance = 15f;
     /// <summary>From its middle to the middle of the player's jaws: touching them, it comes no closer.</summary>
@@ -49,8 +51,10 @@ public sealed class HungryCharge : Script
         Vector3 at = jaws != null ? player.TransformPoint(jaws.Center) : player.Position;
         Vector3 to = at - SceneObject.Position;
         float distance = to.Length();
-        if (!armed && distance > ChargeDistance) armed = true;
-        if (!charging && armed && distance < ChargeDistance) charging = true;
+        float across = new Vector2(to.X, to.Z).Length();
+        bool near = across < ChargeDistance && MathF.Abs(to.Y) < ChargeDepth;
+        if (!armed && !near) armed = true;
+        if (!charging && armed && near) charging = true;
         else if (charging && distance > GiveUpDistance)
         {
             charging = false;
