@@ -167,6 +167,77 @@ public sealed class SharkDeskTests
         Assert.True(play.Host.RunUntil(() => play.Counter(1).Kills == 1, 0.8f), $"shark at {play.Shark.Position}, swimmer at {swimmer.Position}");
     }
 
+    [Theory]
+    // The level, the quarry, metres off the right flank (negative: left) and ahead (negative: behind the jaws'
+    // line) of the shark's middle. All lie inside the shark's tightest turn, where steering alone circles them.
+    [InlineData(1, SharkLevels.SwimmerName, 4.5f, 0f)]
+    [InlineData(1, SharkLevels.SwimmerName, -5f, -1f)]
+    [InlineData(4, SharkFights.Name, 5f, 0.5f)]
+    [InlineData(4, SharkFights.Name, -4f, -1.2f)]
+    public void A_bite_with_the_quarry_off_the_flank_swings_the_jaws_round_onto_it(int level, string name, float right, float ahead)
+    {
+        SharkDriver play = Playing(level);
+        SceneObject quarry = play.Level(level).FindChild(name)!;
+        quarry.GetComponent<PathMover>()!.Pause();
+        if (quarry.GetComponent<FleeFromShark>() is { } flee) flee.Enabled = false;
+        play.PlaceShark(new Vector3(SharkRig.Start.X, quarry.Position.Y < PlayerScript.SurfaceHeight ? quarry.Position.Y : PlayerScript.SurfaceHeight, SharkRig.Start.Z));
+        quarry.Position = play.Shark.Position + play.Shark.Right * right + play.Shark.Forward * ahead;
+        play.Host.Step(2);
+        Assert.Equal(0, play.Counter(level).Kills);
+
+        play.Host.Key(SharkHud.AttackKey, true);
+        play.Host.Step();
+        play.Host.Key(SharkHud.AttackKey, false);
+        SceneObject? bar = quarry.FindChild(SharkFights.BarName)?.FindChild("Fill")?.FindChild(SharkFights.FillName);
+        bool landed = play.Host.RunUntil(() => bar != null ? bar.LocalScale.X < 1f : play.Counter(level).Kills == 1, 0.8f);
+        Assert.True(landed, $"the lunge missed: shark at {play.Shark.Position}, quarry at {quarry.Position}");
+    }
+
+    [Fact]
+    public void A_bite_with_nothing_near_lunges_straight_on()
+    {
+        SharkDriver play = Playing(1);
+        Vector3 heading = play.Shark.Forward;
+        Vector3 from = play.Shark.Position;
+        play.Host.Key(SharkHud.AttackKey, true);
+        play.Host.Step();
+        play.Host.Key(SharkHud.AttackKey, false);
+        play.Host.RunFor(0.5f);
+        Assert.Equal(heading, play.Shark.Forward);
+        Vector3 moved = play.Shark.Position - from;
+        Assert.InRange(Vector3.Dot(moved, heading), 1.5f, 2.5f);
+    }
+
+    [Fact]
+    public void Esc_pauses_and_resumes_during_a_catch_and_the_catch_then_runs_its_course()
+    {
+        SharkDriver play = Playing(2);
+        SceneObject dolphin = play.Level(2).FindChild(BasicCharacterAnimator.DolphinName)!;
+        play.PlaceShark(dolphin.Position - play.Shark.Forward * 0.9f);
+        Assert.True(play.Host.RunUntil(() => play.Counter(2).Kills == 1, 0.5f));
+        play.Host.RunFor(1f);
+        SceneObject pauseDialogue = play.Host.Scene.FindIncludingInactive("PauseDialogue")!;
+
+        play.Host.Key(Key.Escape, true);
+        play.Host.Step();
+        play.Host.Key(Key.Escape, false);
+        play.Host.Step();
+        Assert.Equal(0f, play.Host.Runtime.Time.TimeScale);
+        Assert.True(pauseDialogue.ActiveSelf);
+        // Paused, the catch stands still.
+        play.Host.RunFor(5f);
+        Assert.False(play.Player.Enabled);
+
+        play.Host.Key(Key.Escape, true);
+        play.Host.Step();
+        play.Host.Key(Key.Escape, false);
+        play.Host.Step(3);
+        Assert.Equal(1f, play.Host.Runtime.Time.TimeScale);
+        Assert.False(pauseDialogue.ActiveSelf);
+        Assert.True(play.Host.RunUntil(() => play.Host.Scene.FindIncludingInactive("JoyStickCam")!.ActiveSelf, 3f));
+        Assert.Equal(1, play.Counter(2).Kills);
+    }
+
     [Fact]
     public void A_kill_in_the_last_second_before_time_up_wins_and_saves_no_loss_by_time()
     {

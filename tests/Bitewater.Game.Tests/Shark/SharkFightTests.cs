@@ -145,6 +145,53 @@ public sealed class SharkFightTests
         Assert.False(later.Host.Scene.FindIncludingInactive("SharkHelp")!.ActiveSelf);
     }
 
+    [Theory]
+    // Where the player's shark waits off the hungry shark: metres to its right and ahead of it (negative: behind),
+    // and the way the player faces (degrees off the hungry shark's heading). It comes at the jaws from any side.
+    [InlineData(0f, 7f, 180f)]
+    [InlineData(6f, -3f, 0f)]
+    [InlineData(-4f, -6f, 90f)]
+    [InlineData(0f, 8f, 0f)]
+    public void A_hungry_shark_near_the_player_leaves_its_patrol_and_comes_to_fight(float right, float ahead, float facing)
+    {
+        var play = new SharkDriver(level: 4);
+        play.Store.SetInt(SavedKeys.SharkHelp, 1);
+        play.Begin();
+        List<SceneObject> sharks = Hungry(play, 4);
+        SceneObject hungry = sharks[0];
+        // The other one far off and still, out of the way.
+        sharks[1].GetComponent<PathMover>()!.Pause();
+        sharks[1].GetComponent<HungryCharge>()!.Enabled = false;
+        sharks[1].Position = new Vector3(80f, -3f, 80f);
+        play.PlaceShark(hungry.Position + hungry.Right * right + hungry.Forward * ahead);
+        play.Shark.EulerAngles = new Vector3(0f, hungry.EulerAngles.Y + facing, 0f);
+        Vector3 waits = play.Shark.Position;
+        Assert.True(play.Host.RunUntil(() => Vector3.Distance(hungry.Position, play.Shark.Position) < 2.2f, 6f),
+            $"it never came: at {hungry.Position}, the player at {play.Shark.Position}");
+        Assert.True(hungry.GetComponent<PathMover>()!.IsPaused);
+        play.Host.Step(30);
+        // It came to the player and did not shove it along.
+        Assert.True(Vector3.Distance(waits, play.Shark.Position) < 0.5f, $"the player was pushed to {play.Shark.Position}");
+        // At the jaws or at the tail, the player's bite lands.
+        Bite(play);
+        Assert.True(Bar(hungry).LocalScale.X < 1f);
+    }
+
+    [Fact]
+    public void A_hungry_shark_far_from_the_player_keeps_its_patrol()
+    {
+        var play = new SharkDriver(level: 4);
+        play.Store.SetInt(SavedKeys.SharkHelp, 1);
+        play.Begin();
+        play.PlaceShark(new Vector3(0f, -2f, 60f));
+        play.Host.RunFor(3f);
+        foreach (SceneObject hungry in Hungry(play, 4))
+        {
+            Assert.False(hungry.GetComponent<HungryCharge>()!.IsCharging);
+            Assert.False(hungry.GetComponent<PathMover>()!.IsPaused);
+        }
+    }
+
     [Fact]
     public void Breaking_off_sends_the_hungry_shark_on_its_way_level_again()
     {

@@ -46,6 +46,7 @@ public sealed class SharkMapTests
     [InlineData(1, SharkTargetKind.Prey)]
     [InlineData(3, SharkTargetKind.Boat)]
     [InlineData(4, SharkTargetKind.Threat)]
+    [InlineData(2, SharkTargetKind.Stinger)]
     public void What_is_off_the_screen_shows_as_an_edge_marker_in_its_kinds_colour(int level, SharkTargetKind kind)
     {
         SharkDriver play = Playing(level);
@@ -68,6 +69,9 @@ public sealed class SharkMapTests
         Assert.NotEqual(SharkTargets.ColorOf(SharkTargetKind.Prey), SharkTargets.ColorOf(SharkTargetKind.Boat));
         Assert.NotEqual(SharkTargets.ColorOf(SharkTargetKind.Boat), SharkTargets.ColorOf(SharkTargetKind.Threat));
         Assert.NotEqual(SharkTargets.ColorOf(SharkTargetKind.Prey), SharkTargets.ColorOf(SharkTargetKind.Threat));
+        // A jellyfish's marker is never a hungry shark's: following red finds a shark to bite.
+        Assert.NotEqual(SharkTargets.ColorOf(SharkTargetKind.Threat), SharkTargets.ColorOf(SharkTargetKind.Stinger));
+        Assert.NotEqual(SharkTargets.ColorOf(SharkTargetKind.Prey), SharkTargets.ColorOf(SharkTargetKind.Stinger));
     }
 
     // A panel's box on the canvas, for panels anchored at one point.
@@ -105,6 +109,28 @@ public sealed class SharkMapTests
                 Assert.False(overlaps, $"a marker at {a} degrees ({at}) lies on {name} ({bmin}..{bmax})");
             }
         }
+    }
+
+    [Theory]
+    // Metres ahead of the shark; the dot must sit clear of the arrow (14 units across) and still straight ahead.
+    [InlineData(6f)]
+    [InlineData(12f)]
+    public void Prey_a_few_metres_off_shows_on_the_map_clear_of_the_arrow(float ahead)
+    {
+        SharkDriver play = Playing(1);
+        SceneObject level = play.Level(1);
+        for (int i = 0; i < level.ChildCount; i++)
+        {
+            SceneObject prey = level.GetChild(i)!;
+            if (prey.Tag != Tags.Targets) continue;
+            prey.GetComponent<PathMover>()!.Pause();
+            prey.GetComponent<FleeFromShark>()!.Enabled = false;
+            prey.Position = play.Shark.Position + play.Shark.Forward * (ahead + 40f * i);
+        }
+        play.Host.Step(2);
+        Vector2 dot = play.Host.Find("GeneralCanves/Minimap/Dot0").GetComponent<UiRect>()!.Position;
+        Assert.True(dot.Length() > 20f, $"the dot at {dot} hides under the arrow");
+        Assert.True(dot.Y < 0f && MathF.Abs(dot.X) < 1f, $"the dot at {dot} is not straight ahead");
     }
 
     [Fact]

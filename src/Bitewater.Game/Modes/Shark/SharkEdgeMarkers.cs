@@ -6,7 +6,7 @@ namespace Bitewater.Game.Modes.Shark;
 
 /// <summary>
 /// Markers at the edge of the view for what lies off the screen: gold for prey, white for boats, red for hungry
-/// sharks and for stingers close by. Each sits where the thing lies round the view, on an oval inside the screen's
+/// sharks and violet for stingers close by. Each sits where the thing lies round the view, on an oval inside the screen's
 /// edge that keeps clear of the HUD's corners, with its distance in metres; things behind sit at the side of the
 /// shorter turn. Prey in view but far off in the haze get a marker over them; markers of a kind that would overlap
 /// show as one, the nearest.
@@ -79,8 +79,7 @@ public sealed class SharkEdgeMarkers : Script
         Vector3 toThing = thing.Position - Player!.Position;
         float distance = new Vector2(toThing.X, toThing.Z).Length();
         // A jellyfish or a barracuda is marked only while it is close enough to matter.
-        if (kind == SharkTargetKind.Threat && thing.Tag == Bitewater.Game.Flow.Tags.AttackingAnimals
-            && distance > SharkTargets.StingerWarnDistance) return used;
+        if (kind == SharkTargetKind.Stinger && distance > SharkTargets.StingerWarnDistance) return used;
 
         Vector2 canvas = Runtime.CanvasSize;
         Vector2 at;

@@ -5,9 +5,9 @@ namespace Bitewater.Game.Modes.Shark;
 /// <summary>
 /// The bite's lunge, on the shark's model (the body that touches): a short burst along the heading through the
 /// root's character controller, fast at first and easing off, so jaws snapped a body length short of prey or a
-/// hungry shark still meet it; one near the jaws at another depth or a little off the heading draws the lunge to
-/// it. It stops the moment the jaws touch a target. It runs while the bite has the
-/// steering frozen.
+/// hungry shark still meet it; one near the shark at another depth, beside it or even a little behind its flank
+/// draws the lunge to it: the shark whips round onto it and lunges as far as it lies. It stops the moment the jaws
+/// touch a target. It runs while the bite has the steering frozen.
 /// </summary>
 public sealed class SharkLunge : Script
 {
@@ -15,14 +15,19 @@ public sealed class SharkLunge : Script
     public float Distance = 2.2f;
     public float Seconds = 0.3f;
 
-    /// <summary>Prey or a hungry shark this close to the jaws and this far off the heading draws the lunge to it (the
-    /// shark cannot turn tighter than about 5 m, so prey beside it would otherwise be circled, never bitten),
-    /// above or below as it is: a bite aimed near a quarry at another depth still meets it.</summary>
-    public float AimReach = 5f;
-    public float AimDegrees = 70f;
+    /// <summary>Prey or a hungry shark this close and this far off the heading draws the lunge to it (the shark
+    /// cannot turn tighter than about 5 m, so prey or a hungry shark beside it would otherwise be circled, never
+    /// bitten; one at its tail is met by a whip round), above or below as it is: a bite aimed near a quarry at
+    /// another depth still meets it.</summary>
+    public float AimReach = 6.5f;
+    public float AimDegrees = 180f;
+    /// <summary>Seconds the shark takes to swing its head onto the quarry, at the start of the lunge.</summary>
+    public float SwingSeconds = 0.12f;
 
     private float elapsed = float.PositiveInfinity;
     private System.Numerics.Vector3 direction;
+    private float reach;
+    private float swingDegrees;
     private readonly List<SceneObject> targets = new();
 
     /// <summary>True while the lunge carries the shark.</summary>
@@ -36,10 +41,23 @@ public sealed class SharkLunge : Script
         elapsed = 0f;
         SceneObject root = SceneObject.Parent ?? SceneObject;
         direction = root.Forward;
+        reach = Distance;
+        swingDegrees = 0f;
         SceneObject? aim = Quarry(root);
         if (aim == null) return;
         System.Numerics.Vector3 to = aim.Position - root.Position;
-        if (to.LengthSquared() > 1e-6f) direction = System.Numerics.Vector3.Normalize(to);
+        if (to.LengthSquared() <= 1e-6f) return;
+        direction = System.Numerics.Vector3.Normalize(to);
+        // Far enough to meet it: the lunge ends at the touch.
+        reach = MathF.Max(Distance, to.Length());
+        swingDegrees = Bearing(root, to);
+    }
+
+    /// <summary>Degrees from the shark's heading to a direction across the sea, right positive.</summary>
+    private static float Bearing(SceneObject root, System.Numerics.Vector3 to)
+    {
+        System.Numerics.Vector3 forward = root.Forward, right = root.Right;
+        return MathF.Atan2(to.X * right.X + to.Z * right.Z, to.X * forward.X + to.Z * forward.Z) * Euler.Rad2Deg;
     }
 
     // The nearest target ahead within reach, if any. Looked for once a bite, never per frame.
@@ -73,9 +91,11 @@ public sealed class SharkLunge : Script
         float dt = Time.DeltaTime;
         if (dt <= 0f) return;
         float before = Eased(elapsed / Seconds);
+        float swungBefore = MathF.Min(1f, elapsed / SwingSeconds);
         elapsed = MathF.Min(Seconds, elapsed + dt);
         float after = Eased(elapsed / Seconds);
-        Vector3Move((after - before) * Distance);
+        Swing((MathF.Min(1f, elapsed / SwingSeconds) - swungBefore) * swingDegrees);
+        Vector3Move((after - before) * reach);
     }
 
     // The jaws met what they went for: the snap ends there, so a fight is not lunged through.
@@ -90,6 +110,14 @@ public sealed class SharkLunge : Script
 
     // Fast off the mark, easing into the snap: distance covered by t (0..1) of the lunge's time.
     private static float Eased(float t) => 1f - (1f - t) * (1f - t);
+
+    // The head comes round onto the quarry, so the jaws lead the lunge.
+    private void Swing(float degrees)
+    {
+        if (degrees == 0f) return;
+        SceneObject root = SceneObject.Parent ?? SceneObject;
+        root.Rotate(new System.Numerics.Vector3(0f, degrees, 0f));
+    }
 
     private void Vector3Move(float metres)
     {

@@ -7,7 +7,8 @@ namespace Bitewater.Game.Modes.Shark;
 /// The minimap: the bay seen from above and turned with the shark, so up on the map is always the way it swims.
 /// The shark is the arrow in the middle, pointing up; "N" rides the rim where north lies; each prey still to catch
 /// within <see cref="Range"/> metres is a dot in its kind's colour (gold prey, white boats, red hungry sharks), and
-/// dots at the rim point at prey farther off.
+/// dots at the rim point at prey farther off. Distance shows on a square-root scale, so prey a few metres off sits
+/// clear of the arrow instead of under it.
 /// </summary>
 public sealed class SharkMinimap : Script
 {
@@ -76,7 +77,7 @@ public sealed class SharkMinimap : Script
         if (kind == SharkTargetKind.None) return used;
         Vector2 offset = MapPoint(prey.Position);
         float length = offset.Length();
-        if (length > MapRadius) offset *= MapRadius / length;
+        if (length > 1e-4f) offset *= MathF.Sqrt(MathF.Min(length, MapRadius) / MapRadius) * MapRadius / length;
         UiRect dot = Dots[used];
         dot.Position = offset;
         Image? image = dot.GetComponent<Image>();

@@ -4,14 +4,18 @@ using Bitewater.Game.Flow;
 namespace Bitewater.Game.Modes.Shark;
 
 /// <summary>What a thing in the water is to the shark, as the map and the edge markers colour it.</summary>
-public enum SharkTargetKind { None, Prey, Boat, Threat }
+public enum SharkTargetKind { None, Prey, Boat, Threat, Stinger }
 
-/// <summary>Sorts the level's objects into prey, boats and threats, and gives each kind its colour.</summary>
+/// <summary>
+/// Sorts the level's objects into prey, boats, hungry sharks (threats to fight) and stingers (threats to keep away
+/// from), and gives each kind its colour: a player who follows a red marker finds a shark to bite, never a jellyfish.
+/// </summary>
 public static class SharkTargets
 {
     public static readonly Color32 PreyColor = new(250, 205, 70, 255);
     public static readonly Color32 BoatColor = new(235, 245, 255, 255);
     public static readonly Color32 ThreatColor = new(225, 45, 45, 255);
+    public static readonly Color32 StingerColor = new(190, 110, 255, 255);
 
     /// <summary>Stingers closer than this count as threats to mark; farther ones are left out.</summary>
     public const float StingerWarnDistance = 9f;
@@ -20,7 +24,7 @@ public static class SharkTargets
     public static SharkTargetKind KindOf(SceneObject thing)
     {
         if (thing.IsDestroyed || !thing.ActiveSelf) return SharkTargetKind.None;
-        if (thing.Tag == Tags.AttackingAnimals) return SharkTargetKind.Threat;
+        if (thing.Tag == Tags.AttackingAnimals) return SharkTargetKind.Stinger;
         if (thing.Tag != Tags.Targets) return SharkTargetKind.None;
         if (thing.GetComponent<SharkFight>() != null) return SharkTargetKind.Threat;
         if (thing.GetComponent<BoatLEvel>() != null) return SharkTargetKind.Boat;
@@ -31,6 +35,7 @@ public static class SharkTargets
     {
         SharkTargetKind.Boat => BoatColor,
         SharkTargetKind.Threat => ThreatColor,
+        SharkTargetKind.Stinger => StingerColor,
         _ => PreyColor,
     };
 

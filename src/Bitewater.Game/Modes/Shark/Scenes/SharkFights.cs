@@ -7,7 +7,8 @@ namespace Bitewater.Game.Modes.Shark.Scenes;
 
 /// <summary>
 /// Hungry grey sharks patrolling the bay on their paths, each with its own health bar floating over it, turned to
-/// the main camera. In contact they stop and fight (<see cref="SharkFight"/>).
+/// the main camera. Near the player's shark they come at it (<see cref="HungryCharge"/>); in contact they stop and
+/// fight (<see cref="SharkFight"/>).
 /// </summary>
 public static class SharkFights
 {
@@ -25,6 +26,7 @@ public static class SharkFights
         shark.AddComponent(new SphereCollider { Radius = 0.85f, Center = Vector3.Zero });
         shark.AddComponent(new Rigidbody { IsKinematic = true });
         shark.AddComponent(new PathMover { Waypoints = path, Speed = speed, Mode = PathMode.Loop, TurnRate = 80f });
+        shark.AddComponent(new HungryCharge { Speed = speed });
 
         SceneObject body = shark.AddChild("Body");
         body.LocalPosition = shape.Body.Pivot;

@@ -120,6 +120,7 @@ public static class SharkGamePlayScene
             Mode = mode, Controls = hud.SharkAttackBtn, HealthBar = hud.PlayerHealthBar, KillsLabel = hud.Total_Killed,
             TargetLabel = hud.Target_text, LossReason = "Stung", ReasonFromLastHit = hit => hit < PlayerShark.HitStep * 0.5f ? "A shark got you" : "Stung",
         });
+        controllerObject.AddComponent(new CatchPause { PauseButton = hud.Pause, Controller = controller });
 
         controller.MainCanves = hud.MainCanves;
         controller.PauseDialogue = hud.PauseDialogue;
