@@ -20,8 +20,9 @@ public static class SharkLevels
 
     /// <summary>A dolphin's calm pace in m/s; alarmed, it swims faster by the flight's factor.</summary>
     public const float DolphinPace = 3.2f;
-    /// <summary>The dolphins of the last two levels: quick enough that a late turn loses them (alarmed, 8 m/s against the shark's 5).</summary>
-    public const float LatePace = 4.3f;
+    /// <summary>The dolphins of the last two levels: quick enough that a late turn loses them, slow enough that a straight
+    /// chase closes on them (alarmed, about 7.4 m/s against the shark's 10.8).</summary>
+    public const float LatePace = 3.9f;
 
     /// <summary>What every prey of the scene is wired to.</summary>
     public sealed class Wiring
