@@ -17,6 +17,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly UiRenderer ui;
     private readonly OverlayPainter overlays;
     private readonly StatusPainter status;
+    private Scene? prepared;
+    private readonly List<Bitewater.Engine.UI.Image> images = new();
 
     public FrameRenderer(Func<string, SpriteImage?> spriteLookup, FontRaster? boldFont, FontRaster? regularFont, DebugLog? log)
     {
@@ -49,6 +51,8 @@ public sealed class FrameRenderer : IDisposable
             return;
         }
 
+        if (current != prepared) PreparePictures(current);
+
         // Texture passes first: they change the render target.
         views.Render(current, runtime, canvas, scene);
 
@@ -65,6 +69,20 @@ public sealed class FrameRenderer : IDisposable
         ui.Draw(current, runtime, canvas);
         overlays.Draw(runtime.Effects, width, height);
         status.Draw(runtime.Effects, canvas.Scale, width, height, ui.ControlRects);
+    }
+
+    // A new scene's pictures are made and uploaded on its first frame, hidden ones included (a dialogue's, the pain
+    // flash's), so none is made in play the first time it shows.
+    private void PreparePictures(Scene current)
+    {
+        prepared = current;
+        images.Clear();
+        for (int i = 0; i < current.Roots.Count; i++) current.Roots[i].GetComponentsInChildren(images, includeInactive: true);
+        foreach (Bitewater.Engine.UI.Image image in images)
+            if (!string.IsNullOrEmpty(image.Sprite)) sprites.Prepare(image.Sprite);
+        images.Clear();
+        if (current.FindPart<ScenePictures>() is { } pictures)
+            for (int i = 0; i < pictures.Names.Count; i++) sprites.Prepare(pictures.Names[i]);
     }
 
     public void Dispose()
