@@ -50,9 +50,9 @@ public class EventAllocationBench
     public void HudButtonPress() => host.Step();
 
     [IterationSetup(Target = nameof(Shot))]
-    public void BeforeShot() => PlayToEvent(nameof(Shot), Hunt, SceneNames.GamePlay, h => h.Find<WeaponSet>(FirstPersonRig.WeaponsName).ShotsFired);
+    public void BeforeShot() => PlayToEvent(nameof(Shot), Hunt, SceneNames.GamePlay, h => h.Find<WeaponSet>(FirstPersonRig.WeaponsName).Hits);
 
-    [Benchmark(Description = "a shot")]
+    [Benchmark(Description = "a shot that hits an alligator")]
     public void Shot() => host.Step();
 
     [IterationSetup(Target = nameof(DeadAlligatorDisable))]
@@ -105,14 +105,24 @@ public class EventAllocationBench
 
     // ---- Helpers ------------------------------------------------------------------------------
 
+    /// <summary>The level loaded as the window loads it: its pictures made too.</summary>
     private static HeadlessHost Load(string settings, string scene, bool autopilot)
     {
         SettingsStore store = SettingsStore.InMemoryFrom(System.Text.Encoding.UTF8.GetBytes(settings)) ?? throw new InvalidOperationException("bad settings");
         var h = new HeadlessHost(GameCatalogue.Create(), store, seed: 3);
         if (autopilot) h.Runtime.InputSource = new Autopilot(h.Runtime, GameModes.Table, h.Input, _ => { }, quitAtEnd: false);
         h.Load(scene);
+        var pictures = new List<string>();
+        Bitewater.Rendering.ScenePictureNames.Collect(h.Scene, pictures);
+        foreach (string name in pictures) GameContent.Sprite(name);
         return h;
     }
+
+    /// <summary>The frame of each event played by the autopilot, found by a run of its own (a process that measures
+    /// an event's first time in it is told the frame, so it does not play the event first to find it).</summary>
+    public IReadOnlyDictionary<string, int> EventFrames => eventFrames;
+
+    public void UseEventFrame(string name, int frame) => eventFrames[name] = frame;
 
     /// <summary>A new run of the level played by the autopilot up to the frame before the first one that changes
     /// <paramref name="count"/>; that frame is found once, by a run played to it.</summary>

@@ -30,8 +30,17 @@ public static class NamedMessage
     {
         Receiver? receiver = Find(script.GetType(), method);
         if (receiver == null) return false;
-        script.Runtime.Faults.Run(script, method, (receiver, script, argument), static s => s.receiver.Call(s.script, s.argument));
+        script.Runtime.Faults.Run(script, method, (receiver, script, argument), static s => Call(s.receiver, s.script, s.argument));
         return true;
+    }
+
+    // Plain virtual calls, no generic virtual one: the first call of a generic virtual method for a new pair of
+    // types costs the runtime kilobytes, and a button's first press made one.
+    private static void Call<T>(Receiver receiver, Script script, T argument)
+    {
+        if (receiver is Receiver<T> typed) typed.Call(script, argument);
+        else if (receiver.ParameterType == null) receiver.Call(script);
+        else receiver.CallWith(script, argument); // an argument of another type (text for a number), boxed
     }
 
     /// <summary>The type of the single parameter of the receiving method, or null for none.</summary>
@@ -98,7 +107,7 @@ public static class NamedMessage
         public override Type? ParameterType => throw new InvalidOperationException();
         public override Receiver Made(Type type) => Make(type, method, rethrow: true)!;
         public override void Call(Script script) => throw new InvalidOperationException();
-        public override void Call<TArg>(Script script, TArg argument) => throw new InvalidOperationException();
+        public override void CallWith(Script script, object? argument) => throw new InvalidOperationException();
     }
 
     private abstract class Receiver
@@ -106,7 +115,12 @@ public static class NamedMessage
         public abstract Type? ParameterType { get; }
         public virtual Receiver Made(Type type) => this;
         public abstract void Call(Script script);
-        public abstract void Call<TArg>(Script script, TArg argument);
+        public abstract void CallWith(Script script, object? argument);
+    }
+
+    private abstract class Receiver<TParam> : Receiver
+    {
+        public abstract void Call(Script script, TParam argument);
     }
 
     private sealed class Receiver0<TScript> : Receiver where TScript : Script
@@ -115,17 +129,19 @@ public static class NamedMessage
         public Receiver0(MethodInfo method) => call = method.CreateDelegate<Action<TScript>>();
         public override Type? ParameterType => null;
         public override void Call(Script script) => call((TScript)script);
-        public override void Call<TArg>(Script script, TArg argument) => call((TScript)script);
+        public override void CallWith(Script script, object? argument) => call((TScript)script);
     }
 
-    private sealed class Receiver1<TScript, TParam> : Receiver where TScript : Script
+    private sealed class Receiver1<TScript, TParam> : Receiver<TParam> where TScript : Script
     {
         private readonly Action<TScript, TParam> call;
         public Receiver1(MethodInfo method) => call = method.CreateDelegate<Action<TScript, TParam>>();
         public override Type? ParameterType => typeof(TParam);
         public override void Call(Script script) => call((TScript)script, default!);
 
-        public override void Call<TArg>(Script script, TArg argument)
+        public override void Call(Script script, TParam argument) => call((TScript)script, argument);
+
+        public override void CallWith(Script script, object? argument)
         {
             if (argument is TParam value) call((TScript)script, value);
             else if (argument is string text && TryConvert(text, out TParam converted)) call((TScript)script, converted);

@@ -18,7 +18,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly OverlayPainter overlays;
     private readonly StatusPainter status;
     private Scene? prepared;
-    private readonly List<Bitewater.Engine.UI.Image> images = new();
+    private readonly List<string> pictureNames = new();
 
     public FrameRenderer(Func<string, SpriteImage?> spriteLookup, FontRaster? boldFont, FontRaster? regularFont, DebugLog? log)
     {
@@ -76,13 +76,8 @@ public sealed class FrameRenderer : IDisposable
     private void PreparePictures(Scene current)
     {
         prepared = current;
-        images.Clear();
-        for (int i = 0; i < current.Roots.Count; i++) current.Roots[i].GetComponentsInChildren(images, includeInactive: true);
-        foreach (Bitewater.Engine.UI.Image image in images)
-            if (!string.IsNullOrEmpty(image.Sprite)) sprites.Prepare(image.Sprite);
-        images.Clear();
-        if (current.FindPart<ScenePictures>() is { } pictures)
-            for (int i = 0; i < pictures.Names.Count; i++) sprites.Prepare(pictures.Names[i]);
+        ScenePictureNames.Collect(current, pictureNames);
+        foreach (string name in pictureNames) sprites.Prepare(name);
     }
 
     public void Dispose()
