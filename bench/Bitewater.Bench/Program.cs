@@ -8,6 +8,8 @@ using Bitewater.Bench;
 // The window benchmark (a display needed, e.g. Xvfb): dotnet run -c Release --project bench/Bitewater.Bench -- window [SECONDS]
 // Plain raylib's start to its first frame, the start's baseline: bench/Bitewater.Bench/bin/Release/net10.0/Bitewater.Bench start-baseline
 // The game's start against that baseline, built and published (a display needed): dotnet run -c Release --project bench/Bitewater.Bench -- start [RUNS]
+// What each event of play allocates the first time in a process: dotnet run -c Release --project bench/Bitewater.Bench -- first-events
+if (args.Length > 0 && args[0] is "first-events" or "first-event") return FirstEventsCommand.Run(args);
 if (args.Length > 0 && args[0] == "start-baseline") return StartBaselineCommand.Run();
 if (args.Length > 0 && args[0] == "start") return StartCommand.Run(args);
 if (args.Length > 0 && args[0] == "window") return WindowBenchCommand.Run(args);

@@ -39,7 +39,15 @@ internal sealed class CopyPool
     /// cost nothing when they come.</summary>
     public void Prewarm(SceneObject template, int count)
     {
-        for (int i = CountFree(template); i < count; i++) Return(ObjectCloner.CloneForPool(template).Root);
+        PooledCopy? made = null;
+        for (int i = CountFree(template); i < count; i++)
+        {
+            made = ObjectCloner.CloneForPool(template);
+            Return(made.Root);
+        }
+        // One copy is reset as a reuse would reset it (a new copy already is what a reset makes it), so the copiers
+        // of its component types are made now and the first reuse in play allocates nothing.
+        if (made != null && ObjectCloner.CanReuse(made)) ObjectCloner.Reset(made);
     }
 
     /// <summary>How many removed copies of the template wait for reuse.</summary>

@@ -123,7 +123,12 @@ public sealed class Scene
 
     internal void OnComponentAdded(Component component)
     {
-        if (component is Script script && !scripts.Contains(script)) scripts.Add(script);
+        if (component is Script script && !scripts.Contains(script))
+        {
+            scripts.Add(script);
+            // Its messages are ready before any is sent: the first of a level costs what every later one does.
+            NamedMessage.Prepare(script.GetType());
+        }
         if (component.SceneObject.Scene == this) SyncLive(component);
     }
 

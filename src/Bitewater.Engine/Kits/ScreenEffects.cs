@@ -12,7 +12,9 @@ public sealed class ScreenEffects : IRuntimeSystem
 {
     private readonly GameTime time;
     private readonly List<FadeRequest> fades = new();
-    private readonly List<Flash> flashes = new();
+    private readonly List<Flash> flashes = new(4);
+    // Flashes that have faded, kept for the next: a bite allocates nothing for its flash.
+    private readonly Stack<Flash> spareFlashes = new(4);
 
     internal ScreenEffects(GameTime time) => this.time = time;
 
@@ -85,8 +87,16 @@ public sealed class ScreenEffects : IRuntimeSystem
 
     /// <summary>Flashes a tinted texture over the whole view, fading over <paramref name="seconds"/>.
     /// An alpha above 1 holds full strength for the first part of the fade (2 holds it for the first half).</summary>
-    public void StartFlash(Color32 color, float alpha, string? texture, float seconds) =>
-        flashes.Add(new Flash { Color = color, AlphaScale = alpha, Texture = texture, Duration = seconds, StartedAt = time.Time });
+    public void StartFlash(Color32 color, float alpha, string? texture, float seconds)
+    {
+        Flash flash = spareFlashes.Count > 0 ? spareFlashes.Pop() : new Flash();
+        flash.Color = color;
+        flash.AlphaScale = alpha;
+        flash.Texture = texture;
+        flash.Duration = seconds;
+        flash.StartedAt = time.Time;
+        flashes.Add(flash);
+    }
 
     public void StartShake(float seconds) => shakeUntil = Math.Max(shakeUntil, time.UnscaledTime + seconds);
 
@@ -108,7 +118,11 @@ public sealed class ScreenEffects : IRuntimeSystem
     {
         UpdateFades();
         for (int i = flashes.Count - 1; i >= 0; i--)
-            if (time.Time - flashes[i].StartedAt + TimeTolerance >= flashes[i].Duration) flashes.RemoveAt(i);
+            if (time.Time - flashes[i].StartedAt + TimeTolerance >= flashes[i].Duration)
+            {
+                spareFlashes.Push(flashes[i]);
+                flashes.RemoveAt(i);
+            }
         double left = shakeUntil - time.UnscaledTime;
         Shake = left > 0 ? (float)Math.Min(1.0, left / 0.25) * ShakeScale : 0f;
         if (Notice != null && time.UnscaledTime >= noticeUntil) Notice = null;
@@ -141,6 +155,7 @@ public sealed class ScreenEffects : IRuntimeSystem
     internal void Clear()
     {
         fades.Clear();
+        foreach (Flash f in flashes) spareFlashes.Push(f);
         flashes.Clear();
         FadeAlpha = 0f;
         HasFadeLayer = false;

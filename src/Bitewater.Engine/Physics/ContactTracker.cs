@@ -7,8 +7,9 @@ namespace Bitewater.Engine.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private List<ContactPair> touching = new();
-    private List<ContactPair> next = new();
+    // Sized ahead, so a level's first contacts do not grow them in play.
+    private List<ContactPair> touching = new(64);
+    private List<ContactPair> next = new(64);
 
     public int Count => touching.Count;
 

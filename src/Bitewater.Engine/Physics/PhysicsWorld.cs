@@ -21,15 +21,18 @@ public sealed class PhysicsWorld : IColliderWorld
     public const float ContactOffset = 0.01f;
 
     private readonly Scene scene;
-    private readonly List<Collider> colliders = new();
-    private readonly List<Rigidbody> bodies = new();
+    // Sized ahead for a busy level, so a spawn or a first contact does not grow them in play.
+    private const int ExpectedColliders = 256;
+    private const int ExpectedContacts = 64;
+    private readonly List<Collider> colliders = new(ExpectedColliders);
+    private readonly List<Rigidbody> bodies = new(ExpectedColliders);
     private readonly BroadPhase broadPhase = new();
     private readonly ContactTracker tracker = new();
     private readonly CharacterMover mover;
-    private readonly List<Collider> stepColliders = new();
-    private readonly List<IndexPair> candidates = new();
-    private readonly List<ContactPair> touching = new();
-    private readonly List<ContactEvent> events = new();
+    private readonly List<Collider> stepColliders = new(ExpectedColliders);
+    private readonly List<IndexPair> candidates = new(ExpectedContacts);
+    private readonly List<ContactPair> touching = new(ExpectedContacts);
+    private readonly List<ContactEvent> events = new(ExpectedContacts);
     private WorldShape[] shapes = new WorldShape[BroadPhase.SweepThreshold];
     private SceneObject?[] stepBodies = new SceneObject?[BroadPhase.SweepThreshold];
     private long registrations;

@@ -10,6 +10,9 @@ public static class RenderingMembers
         /// <summary>The sky, fog and light of the scene.</summary>
         public SceneEnvironment Environment => scene.GetOrAddPart<SceneEnvironment>();
 
+        /// <summary>Pictures shown besides those its images name, made as the scene loads.</summary>
+        public ScenePictures Pictures => scene.GetOrAddPart<ScenePictures>();
+
         /// <summary>The camera the 3D view is drawn from; the first enabled camera marked main.</summary>
         public Camera? MainCamera
         {

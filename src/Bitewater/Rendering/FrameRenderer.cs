@@ -17,6 +17,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly UiRenderer ui;
     private readonly OverlayPainter overlays;
     private readonly StatusPainter status;
+    private Scene? prepared;
+    private readonly List<string> pictureNames = new();
 
     public FrameRenderer(Func<string, SpriteImage?> spriteLookup, FontRaster? boldFont, FontRaster? regularFont, DebugLog? log)
     {
@@ -49,6 +51,8 @@ public sealed class FrameRenderer : IDisposable
             return;
         }
 
+        if (current != prepared) PreparePictures(current);
+
         // Texture passes first: they change the render target.
         views.Render(current, runtime, canvas, scene);
 
@@ -65,6 +69,15 @@ public sealed class FrameRenderer : IDisposable
         ui.Draw(current, runtime, canvas);
         overlays.Draw(runtime.Effects, width, height);
         status.Draw(runtime.Effects, canvas.Scale, width, height, ui.ControlRects);
+    }
+
+    // A new scene's pictures are made and uploaded on its first frame, hidden ones included (a dialogue's, the pain
+    // flash's), so none is made in play the first time it shows.
+    private void PreparePictures(Scene current)
+    {
+        prepared = current;
+        ScenePictureNames.Collect(current, pictureNames);
+        foreach (string name in pictureNames) sprites.Prepare(name);
     }
 
     public void Dispose()

@@ -7,7 +7,9 @@ namespace Bitewater.Rendering;
 /// <summary>
 /// The one shader of the 3D view: vertex colours times the material tint, a sun and an ambient light,
 /// and linear distance fog. Unlit materials keep their colour but still take the fog. A material's texture, shifted
-/// by its offset, multiplies the colour (the default texture is white, so untextured meshes are unchanged).
+/// by its offset, multiplies the colour. It comes in two variants: one that samples the texture, and one for the
+/// many materials that have none, which skips the sampling (under software GL, sampling a white texture for every
+/// pixel costs a tenth of a play frame and changes nothing).
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -53,6 +55,7 @@ public sealed class LitShader : IDisposable
         }
         """;
 
+    // BASE is what the variant makes of the colour: times the texture, or the colour as it is.
     private const string FragmentSource = """
         #version 330
         in vec4 fragColor;
@@ -65,11 +68,14 @@ public sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 base = fragColor * texture(texture0, fragTexCoord + texOffset);
+            vec4 base = BASE;
             // The rim fades with the fog only half as fast, so it still tells a shape far off.
             finalColor = vec4(mix(base.rgb, fogColor, fragFog) + fragRim * (1.0 - 0.5 * fragFog), base.a);
         }
         """;
+
+    private const string TexturedBase = "fragColor * texture(texture0, fragTexCoord + texOffset)";
+    private const string PlainBase = "fragColor";
 
     // Far enough that no scene reaches it: fog switched off.
     private const float NoFog = 1e9f;
@@ -87,9 +93,11 @@ public sealed class LitShader : IDisposable
     private float unlitValue = -1f;
     private Vector2 texOffsetValue = new(float.NaN);
 
-    public LitShader()
+    /// <param name="textured">The variant that samples the material's texture; without, the texture is not read.</param>
+    public LitShader(bool textured)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Textured = textured;
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource.Replace("BASE", textured ? TexturedBase : PlainBase, StringComparison.Ordinal));
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the 3D shader did not compile");
         viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
@@ -103,6 +111,9 @@ public sealed class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+
+    /// <summary>Whether this variant samples the texture.</summary>
+    public bool Textured { get; }
 
     /// <summary>The scene's light and fog and the eye, all in the renderer's (mirrored) world.</summary>
     public void SetScene(SceneEnvironment environment, Vector3 eye)

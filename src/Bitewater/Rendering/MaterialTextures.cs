@@ -32,6 +32,13 @@ public sealed class MaterialTextures : IDisposable
         return texture.Id != 0 ? texture : white;
     }
 
+    /// <summary>The texture of <paramref name="name"/>; false for none or a name the game lacks, which draw without one.</summary>
+    public bool TryFor(string? name, out Texture2D texture)
+    {
+        texture = For(name);
+        return name != null && texture.Id != white.Id;
+    }
+
     private static unsafe Texture2D Upload(SpriteImage? sprite)
     {
         if (sprite == null) return default;

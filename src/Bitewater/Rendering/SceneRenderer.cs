@@ -26,11 +26,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     private readonly MeshCache meshes = new();
-    // Made for the first 3D view: a first frame of pictures and text (the splash) does not wait for its compiling.
+    // Made for the first 3D view: a first frame of pictures and text (the splash) does not wait for their compiling.
+    // Materials with a texture draw with the variant that samples it, the rest with the one that does not.
     private LitShader? shader;
+    private LitShader? plainShader;
     private readonly MaterialTextures? textures;
     private readonly Random shakeRandom = new();
     private RaylibMaterial material;
+    private RaylibMaterial plainMaterial;
     private Translucent[] translucent = new Translucent[64];
     private int translucentCount;
     private ViewFrustum frustum;
@@ -49,13 +52,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         this.textures = textures;
     }
 
-    private LitShader EnsureShader()
+    private void EnsureShaders()
     {
-        if (shader != null) return shader;
-        shader = new LitShader();
+        if (shader != null) return;
+        shader = new LitShader(textured: true);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
-        return shader;
+        plainShader = new LitShader(textured: false);
+        plainMaterial = Raylib.LoadMaterialDefault();
+        plainMaterial.Shader = plainShader.Shader;
     }
 
     /// <summary>Draw calls of the last view drawn.</summary>
@@ -107,7 +112,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         culling = false;
         // The mirror at the edge leaves the engine's front faces wound clockwise on screen, which GL calls back faces.
         Rlgl.SetCullFace(CullFaceFront);
-        EnsureShader().SetScene(scene.Environment, Handedness.Mirror(eye));
+        EnsureShaders();
+        shader!.SetScene(scene.Environment, Handedness.Mirror(eye));
+        plainShader!.SetScene(scene.Environment, Handedness.Mirror(eye));
         DrawCalls = 0;
         Triangles = 0;
         translucentCount = 0;
@@ -144,13 +151,17 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawMesh(GpuMesh gpu, EngineMaterial look, in Matrix4x4 world)
     {
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorMath.ToRaylib(look.Tint);
-        if (textures != null) material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.For(look.MainTexture);
-        shader!.SetTextureOffset(look.MainTextureOffset);
-        shader.SetUnlit(look.Unlit);
-        shader.SetRim(look.Rim);
+        Texture2D texture = default;
+        bool textured = textures != null && textures.TryFor(look.MainTexture, out texture);
+        LitShader lit = textured ? shader! : plainShader!;
+        ref RaylibMaterial chosen = ref textured ? ref material : ref plainMaterial;
+        if (textured) chosen.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        chosen.Maps[(int)MaterialMapIndex.Albedo].Color = ColorMath.ToRaylib(look.Tint);
+        if (textured) lit.SetTextureOffset(look.MainTextureOffset);
+        lit.SetUnlit(look.Unlit);
+        lit.SetRim(look.Rim);
         SetCulling(look.CullBackFaces);
-        Raylib.DrawMesh(gpu.Mesh, material, Handedness.ToRaylibModel(world));
+        Raylib.DrawMesh(gpu.Mesh, chosen, Handedness.ToRaylibModel(world));
         DrawCalls++;
         Triangles += gpu.Mesh.TriangleCount;
     }
@@ -203,6 +214,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         shader?.Dispose();
+        plainShader?.Dispose();
         textures?.Dispose();
         // The material's shader is ours and already unloaded; its maps array goes with the program.
     }

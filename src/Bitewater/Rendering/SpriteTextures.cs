@@ -39,6 +39,15 @@ public sealed unsafe class SpriteTextures : IDisposable
         return texture.Id != 0;
     }
 
+    /// <summary>Makes and uploads the picture ahead of its first showing; a name the game lacks is left for
+    /// <see cref="TryGet"/> to note when it is asked to show it.</summary>
+    public void Prepare(string name)
+    {
+        if (missing.Contains(name)) return;
+        SpriteImage? image = lookup(name);
+        if (image != null && !textures.ContainsKey(image)) textures[image] = Upload(image);
+    }
+
     private static Texture2D Upload(SpriteImage sprite)
     {
         fixed (byte* pixels = sprite.Rgba)

@@ -138,3 +138,70 @@ public class NamedMessageTests
         Assert.Equal(new[] { "Hit" }, receiver.Got);
     }
 }
+
+public class NamedMessageResolutionTests
+{
+    private class Base : Script
+    {
+        public readonly List<string> Got = new();
+        public void Hit() => Got.Add("Base.Hit");
+        public void Only() => Got.Add("Base.Only");
+        public void Pair(int a, int b) => Got.Add("Base.Pair");
+    }
+
+    private sealed class Derived : Base
+    {
+        public new void Hit() => Got.Add("Derived.Hit");
+        public void Pick(int amount) => Got.Add($"Derived.Pick {amount}");
+        public void Pick() => Got.Add("Derived.Pick");
+        public void Pair(int a, int b, int c) => Got.Add("Derived.Pair");
+    }
+
+    [Theory]
+    [InlineData("Hit", "Derived.Hit")] // the most derived type's method of the name
+    [InlineData("Only", "Base.Only")] // a base's, where the type declares none
+    [InlineData("Pick", "Derived.Pick")] // of two, the one with fewer parameters
+    [InlineData("Pair", null)] // none with one parameter or none at all
+    public void A_name_is_answered_by_the_most_derived_method_with_the_fewest_parameters(string method, string? got)
+    {
+        var host = TestGame.Start(scene => scene.CreateObject("Target").AddComponent<Derived>());
+        Derived target = host.Find("Target").GetComponent<Derived>()!;
+
+        target.SceneObject.SendMessage(method, 3);
+
+        Assert.Equal(got == null ? Array.Empty<string>() : new[] { got }, target.Got);
+    }
+
+    // A type no other test uses, so its messages are new to the process here.
+    private sealed class FirstTimer : Script
+    {
+        public int Hits, Taken;
+        public bool Held;
+        public void Hit() => Hits++;
+        public void Take(int amount) => Taken += amount;
+        public void Hold(bool on) => Held = on;
+        public void Release() => Held = false;
+    }
+
+    [Fact]
+    public void The_first_messages_to_a_script_type_that_joined_a_scene_allocate_next_to_nothing()
+    {
+        var host = TestGame.Start(scene => scene.CreateObject("Target").AddComponent<FirstTimer>());
+        SceneObject target = host.Find("Target");
+        FirstTimer timer = target.GetComponent<FirstTimer>()!;
+        host.Step();
+
+        // Before, the first message of a name to a type made its receiver then: kilobytes of reflection.
+        long[] bytes =
+        [
+            SteadyAllocation.MeasureOnce(() => target.SendMessage("Hit"), out _),
+            SteadyAllocation.MeasureOnce(() => target.SendMessage("Take", 4), out _),
+            SteadyAllocation.MeasureOnce(() => NamedMessage.Deliver(timer, "Hold", true), out _),
+            SteadyAllocation.MeasureOnce(() => NamedMessage.Deliver(timer, "Release"), out _),
+            SteadyAllocation.MeasureOnce(() => target.SendMessage("Nobody"), out _),
+        ];
+
+        Assert.Equal((1, 4, false), (timer.Hits, timer.Taken, timer.Held));
+        Assert.All(bytes, b => Assert.True(b < 512, $"a first message allocated {string.Join(", ", bytes)} B"));
+    }
+}

@@ -219,4 +219,35 @@ public class PooledInstantiateTests
         Assert.Equal(1, host.Scene.Pool.CountFree(template));
         Assert.Equal("Crawler", again!.Name);
     }
+
+    // A type no other test copies, so its copiers are new to the process here.
+    private sealed class FreshCrawler : Script
+    {
+        public float Speed = 3f;
+        public SceneObject? Bar;
+        public float[] Steps = { 0.5f };
+        public readonly List<int> Marks = new() { 1 };
+    }
+
+    [Fact]
+    public void The_first_reuse_of_a_prewarmed_copy_allocates_nothing_even_for_a_type_never_reused_before()
+    {
+        var host = TestGame.Start(scene =>
+        {
+            SceneObject template = scene.CreateObject("Fresh");
+            FreshCrawler crawler = template.AddComponent<FreshCrawler>();
+            crawler.Bar = scene.CreateObject("Bar", template);
+            template.AddComponent(new MeshRenderer { Material = new Material { Tint = new Color32(10, 20, 30, 255) } });
+            template.SetActive(false);
+        });
+        SceneObject template = host.Scene.FindIncludingInactive("Fresh")!;
+        host.Runtime.PrewarmCopies(template, 2);
+
+        SceneObject? copy = null;
+        long allocated = SteadyAllocation.MeasureOnce(() => copy = host.Runtime.Instantiate(template, Vector3.Zero, Quaternion.Identity, pooled: true), out _);
+
+        FreshCrawler fresh = copy!.GetComponent<FreshCrawler>()!;
+        Assert.Equal((3f, copy.FindChild("Bar"), 0.5f, 1), (fresh.Speed, fresh.Bar, fresh.Steps[0], fresh.Marks[0]));
+        Assert.Equal(0, allocated);
+    }
 }

@@ -33,6 +33,8 @@ public sealed class SharkEdgeMarkers : Script
 
     private SharkTargetKind[] kinds = Array.Empty<SharkTargetKind>();
     private float[] distances = Array.Empty<float>();
+    // Taken as the markers are made with the level, so the labels exist before the first marker shows in play.
+    private readonly string[] metres = Metres;
 
     protected override void Awake()
     {
@@ -140,7 +142,7 @@ public sealed class SharkEdgeMarkers : Script
         TextLabel? label = marker.SceneObject.ChildCount > 0 ? marker.SceneObject.GetChild(0)!.GetComponent<TextLabel>() : null;
         if (label != null)
         {
-            label.Text = Metres[Math.Clamp((int)distance, 0, Metres.Length - 1)];
+            label.Text = metres[Math.Clamp((int)distance, 0, metres.Length - 1)];
             UiRect? place = label.SceneObject.GetComponent<UiRect>();
             if (place != null) place.Position = LabelPlace(at, Runtime.CanvasSize);
         }

@@ -73,9 +73,7 @@ public static class HuntSet
 
         FirstPersonRigParts hunter = FirstPersonRig.Build(scene, new Vector3(0f, TerrainModels.ClearingHeight, 0f), 0f, Vector3.Zero, ArenaRadius,
             clipByName: GameContent.Sound);
-        SceneObject painFade = scene.CreateObject("PainFade");
-        painFade.AddComponent(new PainFlash());
-        painFade.SetActive(false);
+        SceneObject painFade = PainFade.Build(scene, "PainFade", HuntSprites.Pain);
 
         SceneObject playerDeath = BuildDeathView(scene, hunter.Body);
         HuntHudParts hud = HuntHud.Build(play, controller);

@@ -52,9 +52,7 @@ public static class ScubaSet
 
         BuildRingPass(scene, world, diver, levelActivator);
         SceneObject death = BuildDeathView(scene, diver.Diver);
-        SceneObject painFade = scene.CreateObject("ScubaPainFade");
-        painFade.AddComponent(new PainFlash());
-        painFade.SetActive(false);
+        SceneObject painFade = PainFade.Build(scene, "ScubaPainFade", HuntSprites.Pain);
         HuntSprites.Register();
 
         // The shark stopped after a death is the chosen dive's first; the scene reads the chosen dive as it builds.

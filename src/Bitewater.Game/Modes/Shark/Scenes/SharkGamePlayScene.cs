@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bitewater.Engine;
 using Bitewater.Game.Play;
+using Bitewater.Game.Play.Scenes;
 using Bitewater.Game.Autoplay;
 using Bitewater.Game.Content;
 using Bitewater.Game.Flow;
@@ -39,9 +40,7 @@ public static class SharkGamePlayScene
         rig.Stick.cameraView = hud.StickView.GetComponent<CameraView>();
         rig.JoyStickCam.SetActive(false);
 
-        SceneObject painFade = scene.CreateObject("PainFade");
-        painFade.AddComponent(new PainFlash());
-        painFade.SetActive(false);
+        SceneObject painFade = PainFade.Build(scene, "PainFade", HuntSprites.Pain);
         SceneObject playerDeath = BuildDeathView(scene);
 
         SharkLevelsParts levels = SharkLevels.Build(scene, new SharkLevels.Wiring
