@@ -41,14 +41,19 @@ public static class ScubaLevelGroup
 
         SceneObject sharks = scene.CreateObject("Sharks", group);
         SceneObject? first = null;
-        int segments = route.Length - 1;
-        for (int k = 0; k < dive.Sharks; k++)
+        for (int k = 0; k < dive.Sharks.Length; k++)
         {
-            // Spread over the route's legs, skipping the very first stretch from the start.
-            int leg = Math.Min(segments - 1, 1 + k * Math.Max(1, segments - 1) / dive.Sharks);
-            if (segments == 1) leg = 0;
-            Vector3 a = route[leg], b = route[leg + 1];
-            SceneObject shark = ScubaShark.Build(scene, sharks, "Shark" + (k + 1), Crossing(a, b, k), dive.SharkSpeed + 0.15f * k);
+            ScubaLevels.Patrol patrol = dive.Sharks[k];
+            int ring = Math.Clamp(patrol.Ring, 0, dive.Chain.Length - 1);
+            Vector3 from = route[ring], to = route[ring + 1];
+            Vector3[] path = patrol.Beat switch
+            {
+                ScubaLevels.Beat.Guard => Guarding(to, from, k),
+                ScubaLevels.Beat.Lane => Laning(from, to, k),
+                ScubaLevels.Beat.Gate => Gating(to, from, k),
+                _ => Crossing(from, to, k),
+            };
+            SceneObject shark = ScubaShark.Build(scene, sharks, "Shark" + (k + 1), path, patrol.Speed);
             first ??= shark;
         }
         group.SetActive(false);
@@ -67,12 +72,79 @@ public static class ScubaLevelGroup
         for (int i = 0; i < corners; i++)
         {
             float t = (i + k * 3) * MathF.Tau / corners;
-            Vector3 p = mid + across * (MathF.Cos(t) * CrossingReach) + along * (MathF.Sin(t) * 4f) + Vector3.UnitY * (MathF.Sin(t * 2f) * 1.2f);
-            float floor = ScubaContent.FloorAt(p.X, p.Z) + 1.6f;
-            p.Y = Math.Clamp(p.Y, floor, -1.5f);
-            path[i] = p;
+            path[i] = OffTheFloor(mid + across * (MathF.Cos(t) * CrossingReach) + along * (MathF.Sin(t) * 4f) + Vector3.UnitY * (MathF.Sin(t * 2f) * 1.2f));
         }
         if (k % 2 == 1) Array.Reverse(path);
         return path;
+    }
+
+    public const float GuardRadius = 5.5f;
+
+    /// <summary>
+    /// A circle round a ring, rising and falling through the ring's depth twice a lap, so the shark passes through
+    /// the ways in and out of it; the diver waits for it to go by.
+    /// </summary>
+    private static Vector3[] Guarding(Vector3 ring, Vector3 from, int k)
+    {
+        const int corners = 12;
+        var path = new Vector3[corners];
+        float start = MathF.Atan2(from.Z - ring.Z, from.X - ring.X) + k * 1.3f;
+        for (int i = 0; i < corners; i++)
+        {
+            float t = start + i * MathF.Tau / corners;
+            Vector3 p = ring + new Vector3(MathF.Cos(t) * GuardRadius, MathF.Sin(t * 2f) * 1.5f, MathF.Sin(t) * GuardRadius);
+            path[i] = OffTheFloor(p);
+        }
+        if (k % 2 == 1) Array.Reverse(path);
+        return path;
+    }
+
+    /// <summary>
+    /// Down the line from near the ring towards the leg's start, at the depth a diver swims it, then back up a
+    /// parallel line to one side and higher, so the shark comes at the diver head on and a sidestep clears it.
+    /// </summary>
+    private static Vector3[] Laning(Vector3 a, Vector3 b, int k)
+    {
+        Vector3 along = b - a;
+        var flat = new Vector3(along.X, 0f, along.Z);
+        flat = flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+        var across = new Vector3(flat.Z, 0f, -flat.X) * (k % 2 == 0 ? 1f : -1f);
+        const int stations = 5;
+        var path = new Vector3[stations * 2];
+        for (int i = 0; i < stations; i++)
+        {
+            float f = 0.85f - 0.7f * i / (stations - 1);
+            // A diver settles at the next ring's depth soon after leaving the last one.
+            var on = new Vector3(a.X + (b.X - a.X) * f, a.Y + (b.Y - a.Y) * MathF.Min(1f, f * 3f), a.Z + (b.Z - a.Z) * f);
+            path[i] = OffTheFloor(on);
+            path[stations * 2 - 1 - i] = OffTheFloor(on + across * 4f + Vector3.UnitY * 1.5f);
+        }
+        return path;
+    }
+
+    public const float GateReach = 6f;
+
+    /// <summary>A figure of eight lying across the way into a ring, through the ring itself twice a lap.</summary>
+    private static Vector3[] Gating(Vector3 ring, Vector3 from, int k)
+    {
+        var flat = new Vector3(ring.X - from.X, 0f, ring.Z - from.Z);
+        flat = flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+        var across = new Vector3(flat.Z, 0f, -flat.X);
+        const int corners = 16;
+        var path = new Vector3[corners];
+        for (int i = 0; i < corners; i++)
+        {
+            float t = (i + k * 2) * MathF.Tau / corners;
+            path[i] = OffTheFloor(ring + across * (MathF.Sin(t) * GateReach) + flat * (MathF.Sin(t) * MathF.Cos(t) * 4f));
+        }
+        if (k % 2 == 1) Array.Reverse(path);
+        return path;
+    }
+
+    private static Vector3 OffTheFloor(Vector3 p)
+    {
+        float floor = ScubaContent.FloorAt(p.X, p.Z) + 1.6f;
+        p.Y = Math.Clamp(p.Y, floor, -1.5f);
+        return p;
     }
 }
