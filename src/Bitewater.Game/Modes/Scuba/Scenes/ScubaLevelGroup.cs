@@ -48,7 +48,6 @@ public static class ScubaLevelGroup
             Vector3 from = route[ring], to = route[ring + 1];
             Vector3[] path = patrol.Beat switch
             {
-                ScubaLevels.Beat.Guard => Guarding(to, from, k),
                 ScubaLevels.Beat.Lane => Laning(from, to, k),
                 ScubaLevels.Beat.Gate => Gating(to, from, k),
                 _ => Crossing(from, to, k),
@@ -72,28 +71,7 @@ public static class ScubaLevelGroup
         for (int i = 0; i < corners; i++)
         {
             float t = (i + k * 3) * MathF.Tau / corners;
-            path[i] = OffTheFloor(mid + across * (MathF.Cos(t) * CrossingReach) + along * (MathF.Sin(t) * 4f) + Vector3.UnitY * (MathF.Sin(t * 2f) * 1.2f));
-        }
-        if (k % 2 == 1) Array.Reverse(path);
-        return path;
-    }
-
-    public const float GuardRadius = 5.5f;
-
-    /// <summary>
-    /// A circle round a ring, rising and falling through the ring's depth twice a lap, so the shark passes through
-    /// the ways in and out of it; the diver waits for it to go by.
-    /// </summary>
-    private static Vector3[] Guarding(Vector3 ring, Vector3 from, int k)
-    {
-        const int corners = 12;
-        var path = new Vector3[corners];
-        float start = MathF.Atan2(from.Z - ring.Z, from.X - ring.X) + k * 1.3f;
-        for (int i = 0; i < corners; i++)
-        {
-            float t = start + i * MathF.Tau / corners;
-            Vector3 p = ring + new Vector3(MathF.Cos(t) * GuardRadius, MathF.Sin(t * 2f) * 1.5f, MathF.Sin(t) * GuardRadius);
-            path[i] = OffTheFloor(p);
+            path[i] = OutFrom(mid, across * (MathF.Cos(t) * CrossingReach) + along * (MathF.Sin(t) * 4f) + Vector3.UnitY * (MathF.Sin(t * 2f) * 1.2f));
         }
         if (k % 2 == 1) Array.Reverse(path);
         return path;
@@ -114,10 +92,15 @@ public static class ScubaLevelGroup
         for (int i = 0; i < stations; i++)
         {
             float f = 0.85f - 0.7f * i / (stations - 1);
-            // A diver settles at the next ring's depth soon after leaving the last one.
-            var on = new Vector3(a.X + (b.X - a.X) * f, a.Y + (b.Y - a.Y) * MathF.Min(1f, f * 3f), a.Z + (b.Z - a.Z) * f);
-            path[i] = OffTheFloor(on);
-            path[stations * 2 - 1 - i] = OffTheFloor(on + across * 4f + Vector3.UnitY * 1.5f);
+            // A diver settles at the next ring's depth soon after leaving the last one, where the stone allows.
+            Vector3 straight = Vector3.Lerp(a, b, f);
+            path[i] = OutFrom(straight, Vector3.UnitY * ((b.Y - a.Y) * (MathF.Min(1f, f * 3f) - f)));
+        }
+        // The way back, from the far end to the near one.
+        for (int i = stations - 1; i >= 0; i--)
+        {
+            int at = stations * 2 - 1 - i;
+            path[at] = OutFrom(path[i], across * 4f + Vector3.UnitY * 1.5f, i < stations - 1 ? path[at - 1] : null);
         }
         return path;
     }
@@ -135,10 +118,40 @@ public static class ScubaLevelGroup
         for (int i = 0; i < corners; i++)
         {
             float t = (i + k * 2) * MathF.Tau / corners;
-            path[i] = OffTheFloor(ring + across * (MathF.Sin(t) * GateReach) + flat * (MathF.Sin(t) * MathF.Cos(t) * 4f));
+            path[i] = OutFrom(ring, across * (MathF.Sin(t) * GateReach) + flat * (MathF.Sin(t) * MathF.Cos(t) * 4f));
         }
         if (k % 2 == 1) Array.Reverse(path);
         return path;
+    }
+
+    /// <summary>Clear of a shark's girth and a little more.</summary>
+    public const float SharkClearance = 1f;
+
+    /// <summary>
+    /// A corner of a shark's loop, <paramref name="offset"/> out from a point on the diver's way (which is clear of
+    /// stone), drawn in as far as it takes for the shark to swim out there without passing through the arch, the
+    /// wreck or a rock.
+    /// </summary>
+    /// <param name="previous">The corner before it, when the way from there must be clear as well.</param>
+    private static Vector3 OutFrom(Vector3 anchor, Vector3 offset, Vector3? previous = null)
+    {
+        // Drawn in, and failing that swung to the other side of the way.
+        var mirrored = new Vector3(-offset.X, offset.Y, -offset.Z);
+        foreach (Vector3 side in (ReadOnlySpan<Vector3>)[offset, mirrored])
+            for (float share = 1f; share > 0.05f; share -= 0.1f)
+            {
+                Vector3 corner = OffTheFloor(anchor + side * share);
+                if (ClearBetween(anchor, corner) && (previous is not { } before || ClearBetween(before, corner))) return corner;
+            }
+        return OffTheFloor(anchor);
+    }
+
+    private static bool ClearBetween(Vector3 a, Vector3 b)
+    {
+        int samples = 1 + (int)(Vector3.Distance(a, b) / 0.5f);
+        for (int i = 0; i <= samples; i++)
+            if (!ReefScenery.IsClear(Vector3.Lerp(a, b, i / (float)samples), SharkClearance)) return false;
+        return true;
     }
 
     private static Vector3 OffTheFloor(Vector3 p)
