@@ -276,15 +276,7 @@ public static class ReefScenery
             rock.AddComponent(new SphereCollider { Radius = meshes.Rocks[i].Radius });
         }
 
-        Vector3 arch = ScubaContent.OnFloor(ArchAt.X, ArchAt.Z, -0.5f);
-        float pillar = ArchSpan * 0.5f + 1.6f;
-        Box(solids, "ArchLeft", arch + new Vector3(-pillar, ArchHeight * 0.5f + 1f, 0f), new Vector3(3.6f, ArchHeight + 3f, 3.6f));
-        Box(solids, "ArchRight", arch + new Vector3(pillar, ArchHeight * 0.5f + 1f, 0f), new Vector3(3.6f, ArchHeight + 3f, 3.6f));
-        Box(solids, "ArchTop", arch + new Vector3(0f, ArchHeight + 1.3f, 0f), new Vector3(ArchSpan + 7f, 2.4f, 3.6f));
-
-        Vector3 wreck = ScubaContent.OnFloor(WreckAt.X, WreckAt.Z, -0.6f);
-        Box(solids, "WreckHull", wreck + new Vector3(0f, 2f, 0f), new Vector3(16f, 4f, 5f));
-        Box(solids, "WreckBridge", wreck + new Vector3(-2.5f, 4.6f, 0f), new Vector3(3.2f, 2.4f, 3f));
+        foreach ((string name, Vector3 at, Vector3 size) in Landmarks) Box(solids, name, at, size);
 
         // The reef's edge: the diver turns back at walls of water.
         float e = ScubaContent.ReefEdge;
@@ -292,6 +284,37 @@ public static class ReefScenery
         Box(solids, "EdgeSouth", new Vector3(0f, -15f, -e), new Vector3(2f * e, 40f, 2f));
         Box(solids, "EdgeEast", new Vector3(e, -15f, 0f), new Vector3(2f, 40f, 2f * e));
         Box(solids, "EdgeWest", new Vector3(-e, -15f, 0f), new Vector3(2f, 40f, 2f * e));
+    }
+
+    /// <summary>The solid blocks of the arch and the wreck: name, centre and size.</summary>
+    public static IReadOnlyList<(string Name, Vector3 At, Vector3 Size)> Landmarks { get; } = BuildLandmarks();
+
+    private static (string, Vector3, Vector3)[] BuildLandmarks()
+    {
+        Vector3 arch = ScubaContent.OnFloor(ArchAt.X, ArchAt.Z, -0.5f);
+        float pillar = ArchSpan * 0.5f + 1.6f;
+        Vector3 wreck = ScubaContent.OnFloor(WreckAt.X, WreckAt.Z, -0.6f);
+        return
+        [
+            ("ArchLeft", arch + new Vector3(-pillar, ArchHeight * 0.5f + 1f, 0f), new Vector3(3.6f, ArchHeight + 3f, 3.6f)),
+            ("ArchRight", arch + new Vector3(pillar, ArchHeight * 0.5f + 1f, 0f), new Vector3(3.6f, ArchHeight + 3f, 3.6f)),
+            ("ArchTop", arch + new Vector3(0f, ArchHeight + 1.3f, 0f), new Vector3(ArchSpan + 7f, 2.4f, 3.6f)),
+            ("WreckHull", wreck + new Vector3(0f, 2f, 0f), new Vector3(16f, 4f, 5f)),
+            ("WreckBridge", wreck + new Vector3(-2.5f, 4.6f, 0f), new Vector3(3.2f, 2.4f, 3f)),
+        ];
+    }
+
+    /// <summary>True when a ball of that radius there touches no rock, nor the arch, nor the wreck.</summary>
+    public static bool IsClear(Vector3 at, float radius)
+    {
+        foreach ((string _, Vector3 centre, Vector3 size) in Landmarks)
+        {
+            Vector3 nearest = Vector3.Clamp(at, centre - size * 0.5f, centre + size * 0.5f);
+            if (Vector3.DistanceSquared(nearest, at) < radius * radius) return false;
+        }
+        foreach ((Vector3 centre, float r) in ScubaContent.Scenery.Rocks)
+            if (Vector3.Distance(centre, at) < r + radius) return false;
+        return true;
     }
 
     private static void Box(SceneObject parent, string name, Vector3 at, Vector3 size)

@@ -41,14 +41,18 @@ public static class ScubaLevelGroup
 
         SceneObject sharks = scene.CreateObject("Sharks", group);
         SceneObject? first = null;
-        int segments = route.Length - 1;
-        for (int k = 0; k < dive.Sharks; k++)
+        for (int k = 0; k < dive.Sharks.Length; k++)
         {
-            // Spread over the route's legs, skipping the very first stretch from the start.
-            int leg = Math.Min(segments - 1, 1 + k * Math.Max(1, segments - 1) / dive.Sharks);
-            if (segments == 1) leg = 0;
-            Vector3 a = route[leg], b = route[leg + 1];
-            SceneObject shark = ScubaShark.Build(scene, sharks, "Shark" + (k + 1), Crossing(a, b, k), dive.SharkSpeed + 0.15f * k);
+            ScubaLevels.Patrol patrol = dive.Sharks[k];
+            int ring = Math.Clamp(patrol.Ring, 0, dive.Chain.Length - 1);
+            Vector3 from = route[ring], to = route[ring + 1];
+            Vector3[] path = patrol.Beat switch
+            {
+                ScubaLevels.Beat.Lane => Laning(from, to, k),
+                ScubaLevels.Beat.Gate => Gating(to, from, k),
+                _ => Crossing(from, to, k),
+            };
+            SceneObject shark = ScubaShark.Build(scene, sharks, "Shark" + (k + 1), path, patrol.Speed);
             first ??= shark;
         }
         group.SetActive(false);
@@ -67,12 +71,93 @@ public static class ScubaLevelGroup
         for (int i = 0; i < corners; i++)
         {
             float t = (i + k * 3) * MathF.Tau / corners;
-            Vector3 p = mid + across * (MathF.Cos(t) * CrossingReach) + along * (MathF.Sin(t) * 4f) + Vector3.UnitY * (MathF.Sin(t * 2f) * 1.2f);
-            float floor = ScubaContent.FloorAt(p.X, p.Z) + 1.6f;
-            p.Y = Math.Clamp(p.Y, floor, -1.5f);
-            path[i] = p;
+            path[i] = OutFrom(mid, across * (MathF.Cos(t) * CrossingReach) + along * (MathF.Sin(t) * 4f) + Vector3.UnitY * (MathF.Sin(t * 2f) * 1.2f));
         }
         if (k % 2 == 1) Array.Reverse(path);
         return path;
+    }
+
+    /// <summary>
+    /// Down the line from near the ring towards the leg's start, at the depth a diver swims it, then back up a
+    /// parallel line to one side and higher, so the shark comes at the diver head on and a sidestep clears it.
+    /// </summary>
+    private static Vector3[] Laning(Vector3 a, Vector3 b, int k)
+    {
+        Vector3 along = b - a;
+        var flat = new Vector3(along.X, 0f, along.Z);
+        flat = flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+        var across = new Vector3(flat.Z, 0f, -flat.X) * (k % 2 == 0 ? 1f : -1f);
+        const int stations = 5;
+        var path = new Vector3[stations * 2];
+        for (int i = 0; i < stations; i++)
+        {
+            float f = 0.85f - 0.7f * i / (stations - 1);
+            // A diver settles at the next ring's depth soon after leaving the last one, where the stone allows.
+            Vector3 straight = Vector3.Lerp(a, b, f);
+            path[i] = OutFrom(straight, Vector3.UnitY * ((b.Y - a.Y) * (MathF.Min(1f, f * 3f) - f)));
+        }
+        // The way back, from the far end to the near one.
+        for (int i = stations - 1; i >= 0; i--)
+        {
+            int at = stations * 2 - 1 - i;
+            path[at] = OutFrom(path[i], across * 4f + Vector3.UnitY * 1.5f, i < stations - 1 ? path[at - 1] : null);
+        }
+        return path;
+    }
+
+    public const float GateReach = 6f;
+
+    /// <summary>A figure of eight lying across the way into a ring, through the ring itself twice a lap.</summary>
+    private static Vector3[] Gating(Vector3 ring, Vector3 from, int k)
+    {
+        var flat = new Vector3(ring.X - from.X, 0f, ring.Z - from.Z);
+        flat = flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+        var across = new Vector3(flat.Z, 0f, -flat.X);
+        const int corners = 16;
+        var path = new Vector3[corners];
+        for (int i = 0; i < corners; i++)
+        {
+            float t = (i + k * 2) * MathF.Tau / corners;
+            path[i] = OutFrom(ring, across * (MathF.Sin(t) * GateReach) + flat * (MathF.Sin(t) * MathF.Cos(t) * 4f));
+        }
+        if (k % 2 == 1) Array.Reverse(path);
+        return path;
+    }
+
+    /// <summary>Clear of a shark's girth and a little more.</summary>
+    public const float SharkClearance = 1f;
+
+    /// <summary>
+    /// A corner of a shark's loop, <paramref name="offset"/> out from a point on the diver's way (which is clear of
+    /// stone), drawn in as far as it takes for the shark to swim out there without passing through the arch, the
+    /// wreck or a rock.
+    /// </summary>
+    /// <param name="previous">The corner before it, when the way from there must be clear as well.</param>
+    private static Vector3 OutFrom(Vector3 anchor, Vector3 offset, Vector3? previous = null)
+    {
+        // Drawn in, and failing that swung to the other side of the way.
+        var mirrored = new Vector3(-offset.X, offset.Y, -offset.Z);
+        foreach (Vector3 side in (ReadOnlySpan<Vector3>)[offset, mirrored])
+            for (float share = 1f; share > 0.05f; share -= 0.1f)
+            {
+                Vector3 corner = OffTheFloor(anchor + side * share);
+                if (ClearBetween(anchor, corner) && (previous is not { } before || ClearBetween(before, corner))) return corner;
+            }
+        return OffTheFloor(anchor);
+    }
+
+    private static bool ClearBetween(Vector3 a, Vector3 b)
+    {
+        int samples = 1 + (int)(Vector3.Distance(a, b) / 0.5f);
+        for (int i = 0; i <= samples; i++)
+            if (!ReefScenery.IsClear(Vector3.Lerp(a, b, i / (float)samples), SharkClearance)) return false;
+        return true;
+    }
+
+    private static Vector3 OffTheFloor(Vector3 p)
+    {
+        float floor = ScubaContent.FloorAt(p.X, p.Z) + 1.6f;
+        p.Y = Math.Clamp(p.Y, floor, -1.5f);
+        return p;
     }
 }

@@ -3,9 +3,14 @@ using System.Numerics;
 namespace Bitewater.Game.Modes.Scuba.Scenes;
 
 /// <summary>
-/// The ten dives: which spots of the reef each chain visits, in order, and how many sharks cross it and how fast.
-/// Chains grow longer and deeper, the later ones pass through the arch, over the wreck and through the kelp, and
-/// the sharks grow in number and speed until, on the last dive, they outswim the diver.
+/// The ten dives: which spots of the reef each chain visits, in order, and the sharks on it, each with its beat and
+/// speed. Chains grow longer and deeper, the later ones pass through the arch, over the wreck and through the kelp.
+/// The first dives have a shark or two looping across the way; from the third, sharks also swim down the lines
+/// between the rings at the diver and, from the fourth, loop through the rings themselves. They grow in number and
+/// speed, outswim the diver (3.6 m/s) from the sixth, and on the last two a diver who does not watch them is bitten
+/// to death. No figure of eight loops in the arch's narrow mouth, and once the sharks are fast no lane runs through
+/// it: there they would leave no gap to slip through. No lane runs at the start, so a dive opens with a moment to
+/// look round.
 /// </summary>
 public static class ScubaLevels
 {
@@ -19,7 +24,7 @@ public static class ScubaLevels
         new(10f, -8f, -14f),   // 1 over the coral garden
         new(-8f, -10f, -2f),   // 2 between the rocks
         new(24f, -9f, 6f),     // 3 before the arch
-        new(24f, -10f, 18f),   // 4 under the arch
+        new(24f, -12f, 18f),   // 4 under the arch, clear of its top
         new(24f, -8f, 32f),    // 5 beyond the arch
         new(8f, -8f, 46f),     // 6 into the kelp
         new(-6f, -12f, 56f),   // 7 deep in the kelp
@@ -31,19 +36,54 @@ public static class ScubaLevels
         new(-2f, -3f, -40f),   // 13 home, near the boat's line
     ];
 
-    public sealed record Dive(int[] Chain, int Sharks, float SharkSpeed);
+    /// <summary>How a shark's loop lies against the route.</summary>
+    public enum Beat
+    {
+        /// <summary>A flat loop across the middle of the leg into the ring: the shark crosses the way twice a lap.</summary>
+        Cross,
+        /// <summary>Down the line between the rings towards the diver, and back up beside it: the shark meets the diver head on.</summary>
+        Lane,
+        /// <summary>A figure of eight lying across the way into the ring, through the ring itself twice a lap.</summary>
+        Gate,
+    }
+
+    /// <summary>One shark: its beat, the ring (0 the chain's first) whose leg or ring the beat is laid on, and its speed.</summary>
+    public sealed record Patrol(Beat Beat, int Ring, float Speed);
+
+    public sealed record Dive(int[] Chain, Patrol[] Sharks);
+
+    private static Patrol Cross(int ring, float speed) => new(Beat.Cross, ring, speed);
+    private static Patrol Lane(int ring, float speed) => new(Beat.Lane, ring, speed);
+    private static Patrol Gate(int ring, float speed) => new(Beat.Gate, ring, speed);
 
     public static readonly Dive[] Dives =
     [
-        new([0, 1, 2], 1, 2.2f),
-        new([0, 1, 2, 12], 1, 2.5f),
-        new([0, 1, 2, 11, 12], 2, 2.6f),
-        new([0, 1, 2, 3, 4, 5], 2, 2.8f),
-        new([0, 1, 3, 4, 5, 6], 3, 3.0f),
-        new([0, 1, 3, 4, 5, 6, 7, 8], 3, 3.2f),
-        new([0, 2, 11, 10, 9, 8, 7, 6], 4, 3.4f),
-        new([0, 1, 3, 4, 5, 6, 7, 8, 9, 10], 4, 3.7f),
-        new([12, 11, 10, 9, 8, 7, 6, 5, 4, 3, 1], 5, 4.0f),
-        new([0, 1, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13], 6, 4.6f),
+        new([0, 1, 2], [Cross(1, 2.2f)]),
+        new([0, 1, 2, 12], [Cross(1, 2.5f), Cross(3, 2.6f)]),
+        new([0, 1, 2, 11, 12], [Cross(1, 2.8f), Lane(3, 3.0f)]),
+        new([0, 1, 2, 3, 4, 5], [Cross(1, 3.0f), Lane(2, 3.2f), Lane(4, 3.2f), Gate(5, 3.2f)]),
+        new([0, 1, 3, 4, 5, 6, 7], [Lane(1, 3.4f), Gate(2, 3.4f), Lane(3, 3.4f), Lane(4, 3.6f), Gate(5, 3.6f), Lane(6, 3.6f)]),
+        new([0, 1, 3, 4, 5, 6, 7, 8, 9, 10, 11],
+            [Lane(1, 4.4f), Gate(2, 4.4f), Lane(3, 4.4f), Lane(4, 4.4f), Gate(5, 4.4f), Lane(6, 4.4f), Gate(7, 4.4f),
+             Lane(8, 4.4f), Gate(9, 4.4f), Lane(10, 4.4f)]),
+        new([0, 2, 11, 10, 9, 8, 7, 6, 5, 4, 3],
+            [Lane(1, 5.2f), Gate(1, 5.2f), Lane(2, 5.2f), Lane(3, 5.2f), Gate(3, 5.2f), Lane(4, 5.2f), Lane(5, 5.2f),
+             Gate(5, 5.2f), Lane(6, 5.2f), Lane(7, 5.2f), Gate(7, 5.2f), Lane(8, 5.2f), Gate(10, 5.2f)]),
+        new([12, 11, 10, 9, 8, 7, 6, 5, 4, 3, 1],
+            [Lane(1, 5.8f), Gate(1, 5.8f), Lane(2, 5.8f), Gate(2, 5.8f), Lane(3, 5.8f), Gate(3, 5.8f), Lane(4, 5.8f),
+             Gate(4, 5.8f), Lane(5, 5.8f), Gate(5, 5.8f), Lane(6, 5.8f), Gate(6, 5.8f), Lane(7, 5.8f), Gate(7, 5.8f),
+             Gate(9, 5.8f), Lane(10, 5.8f), Gate(10, 5.8f)]),
+        new([0, 1, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13],
+            [Lane(1, 6.6f), Gate(1, 6.6f), Lane(2, 6.6f), Gate(2, 6.6f), Gate(4, 6.6f), Lane(5, 6.6f), Gate(5, 6.6f),
+             Lane(6, 6.6f), Gate(6, 6.6f), Lane(7, 6.6f), Gate(7, 6.6f), Lane(8, 6.6f), Gate(8, 6.6f), Lane(9, 6.6f),
+             Gate(9, 6.6f), Lane(10, 6.6f), Gate(10, 6.6f), Lane(11, 6.6f), Gate(11, 6.6f), Lane(12, 6.6f), Gate(12, 6.6f),
+             Cross(2, 5.5f), Cross(5, 5.5f), Cross(10, 5.5f), Cross(11, 5.5f), Cross(12, 5.5f)]),
+        new([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13],
+            [Lane(1, 7.0f), Gate(1, 7.0f), Lane(2, 7.0f), Gate(2, 7.0f), Lane(3, 7.0f), Gate(3, 7.0f), Gate(5, 7.0f),
+             Lane(6, 7.0f), Gate(6, 7.0f), Lane(7, 7.0f), Gate(7, 7.0f), Lane(8, 7.0f), Gate(8, 7.0f), Lane(9, 7.0f),
+             Gate(9, 7.0f), Lane(10, 7.0f), Gate(10, 7.0f), Lane(11, 7.0f), Gate(11, 7.0f), Lane(12, 7.0f), Gate(12, 7.0f),
+             Lane(13, 7.0f), Gate(13, 7.0f), Cross(1, 6.0f), Cross(2, 6.0f), Cross(3, 6.0f), Cross(5, 6.0f), Cross(6, 6.0f),
+             Cross(7, 6.0f), Cross(8, 6.0f), Cross(9, 6.0f), Cross(10, 6.0f), Cross(11, 6.0f), Cross(12, 6.0f),
+             Cross(13, 6.0f)]),
     ];
 }
