@@ -18,6 +18,7 @@ public sealed class SharkControllerTests
         play.Host.RunFor(0.2f);
         Assert.False(play.Host.Scene.FindIncludingInactive("AnimationShark")!.ActiveSelf);
         Assert.True(play.Host.Find("Toturial_shark").ActiveSelf);
+        Assert.False(play.Host.Find("ObjectiveDialouge").ActiveSelf);
         Assert.Equal(1, play.Store.GetInt(SavedKeys.TutorialSharkMode));
 
         play.Host.Click("GOT IT");
