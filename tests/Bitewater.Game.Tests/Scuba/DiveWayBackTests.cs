@@ -52,15 +52,20 @@ public sealed class DiveWayBackTests
         var play = new ScubaDriver(1);
         play.BeginPlaying();
         Tap(play, Key.V);
+        play.Host.Hold("DownButton");
+        play.Host.RunFor(1.5f);
+        play.Host.Release("DownButton");
+        play.Host.RunFor(1f);
         float start = play.Diver.Position.Y;
         play.Host.Hold("UpButton");
-        play.Host.RunFor(0.3f);
+        play.Host.RunFor(0.2f);
         play.Host.Release("UpButton");
-        play.Host.RunFor(1f);
+        play.Host.RunFor(0.8f);
         float afterTap = play.Diver.Position.Y;
         Assert.True(afterTap > start, "UP rises");
         play.Host.RunFor(1f);
         Assert.InRange(play.Diver.Position.Y - afterTap, -0.1f, 0.1f);
+        Assert.False(play.Diver.GetComponent<SwimmingMotor>()!.AtSurface);
     }
 
     [Theory]
