@@ -47,6 +47,60 @@ public sealed class DiveWayBackTests
     }
 
     [Fact]
+    public void Behind_the_diver_D_swims_to_the_cameras_right()
+    {
+        var play = new ScubaDriver(1);
+        play.BeginPlaying();
+        Vector3 right = play.Host.Scene.MainCamera!.SceneObject.Right;
+        Vector3 start = play.Diver.Position;
+        play.Host.Key(Key.D, true);
+        play.Host.RunFor(0.5f);
+        Assert.True(Vector3.Dot(play.Diver.Position - start, right) > 0.3f, $"moved {play.Diver.Position - start}, right {right}");
+    }
+
+    [Fact]
+    public void At_the_mask_W_follows_the_heading_the_mouse_gave()
+    {
+        var play = new ScubaDriver(1);
+        play.BeginPlaying();
+        Tap(play, Key.V);
+        play.Host.Input.MouseMove(new Vector2(90f / play.DegreesPerPixel, 0f));
+        play.Host.Step(2);
+        Vector3 forward = play.Diver.Forward;
+        Vector3 start = play.Diver.Position;
+        play.Host.Key(Key.W, true);
+        play.Host.RunFor(1f);
+        Vector3 moved = play.Diver.Position - start;
+        Assert.True(Vector3.Dot(moved, forward) > 0.9f * moved.Length() && moved.Length() > 1f, $"moved {moved}, facing {forward}");
+    }
+
+    [Fact]
+    public void At_the_mask_a_dead_diver_takes_no_input()
+    {
+        var play = new ScubaDriver(1);
+        play.BeginPlaying();
+        Tap(play, Key.V);
+        play.Health.GameOver();
+        play.Host.Step();
+        Vector3 at = play.Diver.Position;
+        play.Host.Key(Key.W, true);
+        play.Host.Key(Key.D, true);
+        play.Host.RunFor(1f);
+        Assert.True(Vector3.Distance(at, play.Diver.Position) < 0.05f);
+    }
+
+    [Fact]
+    public void V_under_the_pause_panel_changes_no_camera()
+    {
+        var play = new ScubaDriver(1);
+        play.BeginPlaying();
+        Tap(play, Key.Escape);
+        Assert.Equal(0f, play.Host.Runtime.Time.TimeScale);
+        Tap(play, Key.V);
+        Assert.Same(play.Cameras.primaryCamera, play.Cameras.activeCamera);
+    }
+
+    [Fact]
     public void At_the_mask_a_tap_of_UP_rises_a_little_and_stops()
     {
         var play = new ScubaDriver(1);

@@ -49,6 +49,40 @@ public sealed class SharkWayBackTests
         Assert.False(play.Shark.GetComponent<AudioSource>()!.IsPlaying);
     }
 
+    [Theory]
+    // The pad's left stick (down is positive on the pad, forward on the knob) and one inside its dead zone.
+    [InlineData(0f, -1f, 0f, 2f)]
+    [InlineData(1f, 0f, 2f, 0f)]
+    [InlineData(0.1f, -0.1f, 0f, 0f)]
+    public void The_pads_left_stick_pushes_the_knob_past_its_dead_zone(float padX, float padY, float x, float y)
+    {
+        SharkDriver play = Playing();
+        JoyStick stick = Stick(play);
+        play.Host.Input.GamepadAxis(GamepadAxis.LeftX, padX);
+        play.Host.Input.GamepadAxis(GamepadAxis.LeftY, padY);
+        play.Host.Step(2);
+        Assert.Equal(x, stick.GetPosition().X, 3);
+        Assert.Equal(y, stick.GetPosition().Y, 3);
+    }
+
+    [Fact]
+    public void A_mouse_turn_on_top_of_W_keeps_the_knob_on_its_circle_and_is_all_given()
+    {
+        SharkDriver play = Playing();
+        JoyStick stick = Stick(play);
+        play.Host.Key(Key.W, true);
+        play.Host.Step();
+        float yaw = play.Shark.EulerAngles.Y;
+        stick.AddTurn(12f);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            play.Host.Step();
+            Assert.True(stick.GetPosition().Length() <= 2.0001f, $"the knob stands {stick.GetPosition().Length()} out");
+        }
+        Assert.Equal(0f, stick.PendingTurn);
+        Assert.Equal(12f, Euler.Wrap(play.Shark.EulerAngles.Y - yaw), 0);
+    }
+
     [Fact]
     public void After_a_mouse_drag_is_released_the_keys_steer_again()
     {
