@@ -85,5 +85,6 @@ public sealed class ResultCentringTests
         float home = UiLayout.Bounds(host.Find("HomeButton"), host.Runtime.CanvasSize).Center.X;
         float retry = UiLayout.Bounds(host.Find("RetryButton"), host.Runtime.CanvasSize).Center.X;
         Assert.Equal(640f, (home + retry) * 0.5f, 1);
+        Assert.True(home < retry, "Home stays left of Retry");
     }
 }

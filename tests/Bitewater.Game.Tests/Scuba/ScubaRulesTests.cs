@@ -79,6 +79,7 @@ public sealed class ScubaRulesTests
         Assert.Equal(biteBeforeDeath, bites);
         Assert.True(play.Host.Find("ScubaDeath").ActiveSelf);
         Assert.False(play.Host.Find("MainCanves").ActiveSelf);
+        Assert.False(play.Host.Find("GeneralCanvas").ActiveSelf);
         Assert.False(play.Diver.GetChild(0)!.ActiveSelf);
         Assert.False(play.Diver.Parent!.GetChild(1)!.ActiveSelf);
     }

@@ -18,6 +18,7 @@ public sealed class SharkControllerTests
         play.Host.RunFor(0.2f);
         Assert.False(play.Host.Scene.FindIncludingInactive("AnimationShark")!.ActiveSelf);
         Assert.True(play.Host.Find("Toturial_shark").ActiveSelf);
+        Assert.False(play.Host.Find("ObjectiveDialouge").ActiveSelf);
         Assert.Equal(1, play.Store.GetInt(SavedKeys.TutorialSharkMode));
 
         play.Host.Click("GOT IT");
@@ -132,6 +133,8 @@ public sealed class SharkControllerTests
         play.Controller.LevelFailed();
         TextLabel message = play.Host.Find("DialogueCanvas/FailDialouge/Panel/Message").GetComponent<TextLabel>()!;
         Assert.Equal(GameController_Basic.VictoryText, message.Text);
+        Assert.False(play.Host.Find("MainCanves").ActiveSelf);
+        Assert.False(play.Host.Find("GeneralCanves").ActiveSelf);
         Assert.True(play.Host.RunUntil(() => play.Finished, 2.2f));
         Assert.Equal(SavedKeys.GameOver, play.Store.GetString(SavedKeys.LevelEnd));
     }

@@ -64,6 +64,7 @@ public sealed class SharkFightTests
         Assert.Equal(1, play.Counter(4).Kills);
         Assert.True(play.Host.Runtime.Effects.FlashCount > flashes, "no blood over the view at the kill");
         Assert.InRange(Vector3.Distance(before, hungry.Position), 0.1f, 0.12f);
+        Assert.True(hungry.Position.Y < before.Y, "a killed shark sinks");
         Assert.True(play.Controller.DecreaseHealths, "the killing bite stays pending");
         play.Host.RunFor(0.25f);
         Assert.True(hungry.IsDestroyed);

@@ -74,6 +74,35 @@ public sealed class SharkMapTests
         Assert.NotEqual(SharkTargets.ColorOf(SharkTargetKind.Prey), SharkTargets.ColorOf(SharkTargetKind.Stinger));
     }
 
+    [Theory]
+    // Metres to the view's right of a swimmer put out of sight beside and behind the shark: its marker's side.
+    [InlineData(25f)]
+    [InlineData(-25f)]
+    public void An_edge_marker_stands_on_the_side_its_quarry_lies(float right)
+    {
+        SharkDriver play = Playing(1);
+        SharkEdgeMarkers markers = play.Host.Find("GeneralCanves").GetComponent<SharkEdgeMarkers>()!;
+        SceneObject eye = markers.Eye!.SceneObject;
+        Vector3 flatRight = Vector3.Normalize(new Vector3(eye.Right.X, 0f, eye.Right.Z));
+        SceneObject group = play.Level(1);
+        for (int i = 0; i < group.ChildCount; i++)
+        {
+            SceneObject swimmer = group.GetChild(i)!;
+            if (swimmer.Tag != Tags.Targets) continue;
+            swimmer.GetComponent<PathMover>()?.Pause();
+            swimmer.Position = new Vector3(eye.Position.X, swimmer.Position.Y, eye.Position.Z) + flatRight * right;
+        }
+        play.Host.Step(3);
+        bool seen = false;
+        for (int i = 0; i < markers.ShownCount; i++)
+        {
+            if (markers.KindShown(i) != SharkTargetKind.Prey) continue;
+            Assert.Equal(MathF.Sign(right), MathF.Sign(markers.Markers[i].Position.X));
+            seen = true;
+        }
+        Assert.True(seen, "no marker for the swimmer");
+    }
+
     // A panel's box on the canvas, for panels anchored at one point.
     private static (Vector2 min, Vector2 max) Box(UiRect r, Vector2 parentMin, Vector2 parentSize)
     {
