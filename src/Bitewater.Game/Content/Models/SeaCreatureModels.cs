@@ -44,9 +44,10 @@ public static class SeaCreatureModels
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {
             b.Color = side;
-            Vector3 pectoralTip = sweptFins ? new Vector3(s * 0.66f, -0.3f, -0.18f) : new Vector3(s * 0.98f, -0.42f, 0.08f);
+            Vector3 pectoralTip = sweptFins ? new Vector3(s * 0.56f, -0.21f, -0.24f) : new Vector3(s * 0.98f, -0.42f, 0.08f);
             ModelKit.Fin(b, new Vector3(s * 0.28f, -0.14f, 0.7f), new Vector3(s * 0.28f, -0.16f, 0.36f), pectoralTip, 0.05f);
-            ModelKit.Fin(b, new Vector3(s * 0.14f, -0.2f, -0.38f), new Vector3(s * 0.12f, -0.18f, -0.55f), new Vector3(s * 0.3f, -0.33f, -0.62f), 0.03f);
+            Vector3 pelvicTip = sweptFins ? new Vector3(s * 0.2f, -0.27f, -0.68f) : new Vector3(s * 0.3f, -0.33f, -0.62f);
+            ModelKit.Fin(b, new Vector3(s * 0.14f, -0.2f, -0.38f), new Vector3(s * 0.12f, -0.18f, -0.55f), pelvicTip, 0.03f);
             b.Color = Color32.FromRgb(0x101214);
             b.Sphere(new Vector3(s * 0.2f, 0.06f, 1.1f), 0.035f, 6, 4);
             b.Color = back.Scaled(0.6f);
