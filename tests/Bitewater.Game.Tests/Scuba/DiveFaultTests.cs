@@ -39,6 +39,32 @@ public sealed class DiveFaultTests
     }
 
     [Fact]
+    public void A_diver_killed_before_the_last_ring_never_sees_the_dive_complete()
+    {
+        var play = new ScubaDriver(1);
+        play.BeginPlaying();
+        while (play.NextPoint!.GetComponent<LevelObjectives>() is { isLatTraget: false })
+        {
+            play.Diver.Position = play.NextPoint!.Position;
+            play.Host.RunFor(0.5f);
+        }
+        SceneObject last = play.NextPoint!;
+        SceneObject banner = play.Host.Scene.FindIncludingInactive("DiveComplete")!;
+        Kill(play);
+        play.Diver.Position = last.Position;
+        bool shown = false;
+        play.Host.RunUntil(() =>
+        {
+            shown |= banner.ActiveSelf;
+            return play.Finished;
+        }, 6f);
+        play.Host.Step();
+        Assert.False(shown);
+        Assert.Equal(SavedKeys.GameOver, play.Store.GetString(SavedKeys.LevelEnd));
+        Assert.Equal(1, play.Store.GetInt(SavedKeys.UnlockScuba));
+    }
+
+    [Fact]
     public void V_after_death_leaves_the_death_view()
     {
         var play = new ScubaDriver(1);
