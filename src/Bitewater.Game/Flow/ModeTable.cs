@@ -24,9 +24,12 @@ public sealed class ModeTable
     public ModeInfo PlayButtonMode { get; }
 
     /// <summary>The row of a stored mode; null for anything else. The comparison is exact, case included.</summary>
-    public ModeInfo? Find(string mode)
+    public ModeInfo? Find(string mode) => FindIn(rows, mode);
+
+    /// <summary>The row of <paramref name="mode"/> among <paramref name="rows"/>; null when none is named so.</summary>
+    public static ModeInfo? FindIn(IReadOnlyList<ModeInfo> rows, string mode)
     {
-        for (int i = 0; i < rows.Length; i++)
+        for (int i = 0; i < rows.Count; i++)
             if (rows[i].Name == mode) return rows[i];
         return null;
     }

@@ -41,13 +41,7 @@ public sealed class Timer : Script
         Prepare(minutes);
     }
 
-    private ModeInfo? StoredMode()
-    {
-        string stored = Settings.GetString(SavedKeys.Mode);
-        for (int i = 0; i < Modes.Length; i++)
-            if (Modes[i].Name == stored) return Modes[i];
-        return null;
-    }
+    private ModeInfo? StoredMode() => ModeTable.FindIn(Modes, Settings.GetString(SavedKeys.Mode));
 
     // Every text this countdown will show down to the first minute past zero, made before play starts.
     private static void Prepare(float limit)
