@@ -128,12 +128,12 @@ public static class SharkLevels
 
         // 10: six quick, wary dolphins, each alone in its own corner of the bay among stingers, barracudas
         // patrolling between them.
-        LoneDolphin(g[9], w, new Vector2(-60f, -55f), 9f, -2f, 12);
-        LoneDolphin(g[9], w, new Vector2(-15f, -66f), 10f, -2.5f, 13);
-        LoneDolphin(g[9], w, new Vector2(30f, -62f), 9f, -2f, 14);
-        LoneDolphin(g[9], w, new Vector2(64f, -40f), 10f, -2.5f, 15);
-        LoneDolphin(g[9], w, new Vector2(-64f, 12f), 9f, -2f, 16);
-        LoneDolphin(g[9], w, new Vector2(62f, 16f), 9f, -2.5f, 17);
+        LoneDolphin(g[9], w, new Vector2(-58f, -54f), 9f, -2f, 12);
+        LoneDolphin(g[9], w, new Vector2(-15f, -60f), 10f, -2.5f, 13);
+        LoneDolphin(g[9], w, new Vector2(28f, -58f), 9f, -2f, 14);
+        LoneDolphin(g[9], w, new Vector2(60f, -38f), 10f, -2.5f, 15);
+        LoneDolphin(g[9], w, new Vector2(-60f, 12f), 9f, -2f, 16);
+        LoneDolphin(g[9], w, new Vector2(58f, 16f), 9f, -2.5f, 17);
         Barracuda(g[9], new Vector2(-35f, -50f), 22f, -2f, 4, 7f);
         Barracuda(g[9], new Vector2(40f, -40f), 22f, -2.5f, 5, 7f);
         Barracuda(g[9], new Vector2(0f, -20f), 30f, -2.5f, 7, 7f);
