@@ -25,6 +25,9 @@ public static class SharkLevels
     /// chase closes on them (alarmed, about 7.4 m/s against the shark's 10.8).</summary>
     public const float LatePace = 3.9f;
 
+    /// <summary>A lone dolphin takes flight from farther off, so it swims a little slower than the late pods: alarmed,
+    /// about 7.1 m/s, never much over 8.2 with the pace spread, which a person steering by hand still closes on.</summary>
+    public const float LonePace = 3.75f;
     /// <summary>How near the shark comes, in metres, before prey take flight; wary prey take it sooner.</summary>
     public const float Calm = 9f, Wary = 13f;
 
@@ -119,8 +122,8 @@ public static class SharkLevels
         Divers(g[8], w, 3, new Vector2(30f, -58f), 11f, -4f, seed: 9, alarm: Wary);
         Dolphins(g[8], w, 2, new Vector2(-56f, -20f), 12f, -2f, seed: 10, pace: LatePace, alarm: Wary);
         Swimmers(g[8], w, 2, new Vector2(50f, 26f), 8f, seed: 11);
-        Bloom(g[8], new Vector2(30f, -58f), 11f, -4f, 5, 8);
-        Bloom(g[8], new Vector2(-56f, -20f), 12f, -2f, 5, 14);
+        Bloom(g[8], new Vector2(30f, -58f), 11f, -4f, 6, 8);
+        Bloom(g[8], new Vector2(-56f, -20f), 12f, -2f, 6, 14);
         Bloom(g[8], new Vector2(50f, 26f), 8f, -0.8f, 3, 30);
         Barracuda(g[8], new Vector2(30f, -58f), 15f, -3.5f, 2, 8f);
         Barracuda(g[8], new Vector2(-56f, -20f), 9f, -2.5f, 3, 8f);
@@ -253,8 +256,8 @@ public static class SharkLevels
     // One dolphin on its own ring with a bloom of stingers about it.
     private static void LoneDolphin(SceneObject level, Wiring w, Vector2 centre, float radius, float depth, int seed)
     {
-        Dolphins(level, w, 1, centre, radius, depth, seed, LatePace, Wary);
-        Bloom(level, centre, radius, depth, 4, seed);
+        Dolphins(level, w, 1, centre, radius, depth, seed, LonePace, Wary);
+        Bloom(level, centre, radius, depth, 5, seed);
     }
 
     /// <summary>Jellyfish strewn round a pod's ring, where the chase goes.</summary>
