@@ -25,8 +25,8 @@ public static class SharkLevels
     /// chase closes on them (alarmed, about 7.4 m/s against the shark's 10.8).</summary>
     public const float LatePace = 3.9f;
 
-    /// <summary>A lone dolphin takes flight from farther off, so it swims a little slower than the late pods: alarmed,
-    /// about 7.1 m/s, never much over 8.2 with the pace spread, which a person steering by hand still closes on.</summary>
+    /// <summary>The lone dolphins of the last level: a little slower than the late pods (alarmed, about 7.1 m/s, never
+    /// much over 8.2 with the pace spread), so a hand on the mouse that comes at one straight closes on it.</summary>
     public const float LonePace = 3.75f;
     /// <summary>How near the shark comes, in metres, before prey take flight; wary prey take it sooner.</summary>
     public const float Calm = 9f, Wary = 13f;
@@ -129,7 +129,7 @@ public static class SharkLevels
         Barracuda(g[8], new Vector2(-56f, -20f), 9f, -2.5f, 3, 8f);
         Barracuda(g[8], new Vector2(0f, -10f), 24f, -2.5f, 7, 8f);
 
-        // 10: six quick, wary dolphins, each alone in its own corner of the bay among stingers, barracudas
+        // 10: six quick dolphins, each alone in its own corner of the bay in a thick bloom of stingers, barracudas
         // patrolling between them.
         LoneDolphin(g[9], w, new Vector2(-58f, -54f), 9f, -2f, 12);
         LoneDolphin(g[9], w, new Vector2(-15f, -60f), 10f, -2.5f, 13);
@@ -253,11 +253,11 @@ public static class SharkLevels
         jelly.AddComponent(new Animation().AddClip(SharkClips.JellyPulse));
     }
 
-    // One dolphin on its own ring with a bloom of stingers about it.
+    // One dolphin on its own ring with a thick bloom of stingers about it.
     private static void LoneDolphin(SceneObject level, Wiring w, Vector2 centre, float radius, float depth, int seed)
     {
-        Dolphins(level, w, 1, centre, radius, depth, seed, LonePace, Wary);
-        Bloom(level, centre, radius, depth, 5, seed);
+        Dolphins(level, w, 1, centre, radius, depth, seed, LonePace);
+        Bloom(level, centre, radius, depth, 6, seed);
     }
 
     /// <summary>Jellyfish strewn round a pod's ring, where the chase goes.</summary>
