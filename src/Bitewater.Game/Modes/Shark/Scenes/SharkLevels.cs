@@ -116,14 +116,14 @@ public static class SharkLevels
         Jellyfish(g[5], new Vector3(-30f, -2f, -8f), 7);
         Barracuda(g[5], new Vector2(0f, 0f), 20f, -3f, 1);
 
-        // 9: the busiest water, "kill all of them": three divers far out to sea, two wary dolphins off the west
+        // 9: the busiest water, "kill all of them": three wary divers far out to sea, two quick dolphins off the west
         // rocks and two swimmers off the east end of the beach (the seven asked for), each group in its own bloom of
-        // stingers with barracudas about it.
+        // stingers (thick about the divers and the dolphins) with quick barracudas about it.
         Divers(g[8], w, 3, new Vector2(30f, -58f), 11f, -4f, seed: 9, alarm: Wary);
-        Dolphins(g[8], w, 2, new Vector2(-56f, -20f), 12f, -2f, seed: 10, pace: LatePace, alarm: Wary);
+        Dolphins(g[8], w, 2, new Vector2(-56f, -20f), 12f, -2f, seed: 10, pace: LatePace);
         Swimmers(g[8], w, 2, new Vector2(50f, 26f), 8f, seed: 11);
-        Bloom(g[8], new Vector2(30f, -58f), 11f, -4f, 6, 8);
-        Bloom(g[8], new Vector2(-56f, -20f), 12f, -2f, 6, 14);
+        Bloom(g[8], new Vector2(30f, -58f), 11f, -4f, 8, 8);
+        Bloom(g[8], new Vector2(-56f, -20f), 12f, -2f, 8, 14);
         Bloom(g[8], new Vector2(50f, 26f), 8f, -0.8f, 3, 30);
         Barracuda(g[8], new Vector2(30f, -58f), 15f, -3.5f, 2, 8f);
         Barracuda(g[8], new Vector2(-56f, -20f), 9f, -2.5f, 3, 8f);
