@@ -12,7 +12,7 @@ namespace Bitewater.Bench;
 /// <summary>
 /// The difficulty curve: `dotnet run -c Release --project bench/Bitewater.Bench -- difficulty [SEEDS] [DIR] [ROWS]` plays
 /// every level of every mode (the hunt once with each gun) at each pilot skill on seeds 1 to SEEDS (5 unless
-/// told), headless and side by side on every core, and prints one table: per mode and level, each skill's win rate
+/// told; FIRST-LAST, e.g. 6-10, for another run of seeds), headless and side by side on every core, and prints one table: per mode and level, each skill's win rate
 /// and the median share of the clock its wins left. The table goes to DIR/difficulty.txt (the current folder
 /// unless told) and a plot of both, a line per skill and mode, to DIR/difficulty.png. ROWS keeps only the rows whose
 /// name holds it ("hunt", "Sniper", "shark"), for a quick look while tuning one mode.
@@ -22,14 +22,14 @@ public static class DifficultyCommand
     /// <summary>One line of the table: a mode, and for the hunt a gun.</summary>
     private sealed record Row(string Label, ModeInfo Mode, string? Gun);
 
-    private readonly record struct Job(int Row, int Level, int Skill, int Seed);
+    private readonly record struct Job(int Row, int Level, int Skill, int SeedIndex);
 
     public static int Run(string[] args)
     {
-        int seeds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
+        (int firstSeed, int seeds) = args.Length > 1 ? SeedRange(args[1]) : (1, 5);
         string folder = args.Length > 2 ? args[2] : ".";
         string only = args.Length > 3 ? args[3] : "";
-        if (seeds < 1) { Console.Error.WriteLine("difficulty: SEEDS must be 1 or more"); return 2; }
+        if (seeds < 1 || firstSeed < 1) { Console.Error.WriteLine("difficulty: SEEDS must be 1 or more, or FIRST-LAST from 1 up"); return 2; }
         Directory.CreateDirectory(folder);
 
         Row[] rows = Rows().Where(r => r.Label.Contains(only, StringComparison.Ordinal)).ToArray();
@@ -39,7 +39,7 @@ public static class DifficultyCommand
         for (int r = 0; r < rows.Length; r++)
             for (int level = 1; level <= levels; level++)
                 for (int k = 0; k < skills.Count; k++)
-                    for (int seed = 1; seed <= seeds; seed++) jobs.Add(new Job(r, level, k, seed));
+                    for (int seed = 0; seed < seeds; seed++) jobs.Add(new Job(r, level, k, seed));
         // The long ones (late levels, slow skills lose on the clock) first, so the cores finish together.
         jobs.Sort((a, b) => b.Level != a.Level ? b.Level.CompareTo(a.Level) : a.Skill.CompareTo(b.Skill));
 
@@ -51,8 +51,8 @@ public static class DifficultyCommand
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job =>
         {
             Row row = rows[job.Row];
-            outcomes[job.Row, job.Level - 1, job.Skill, job.Seed - 1] =
-                GameAutoplay.Play(row.Mode, job.Level, skills[job.Skill], job.Seed, row.Gun);
+            outcomes[job.Row, job.Level - 1, job.Skill, job.SeedIndex] =
+                GameAutoplay.Play(row.Mode, job.Level, skills[job.Skill], firstSeed + job.SeedIndex, row.Gun);
             Interlocked.Increment(ref done);
         });
         progress.Change(Timeout.Infinite, Timeout.Infinite);
@@ -60,7 +60,7 @@ public static class DifficultyCommand
 
         var winRates = new double[rows.Length, skills.Count, levels];
         var timeLeft = new double[rows.Length, skills.Count, levels];
-        string table = Table(rows, skills, seeds, outcomes, winRates, timeLeft);
+        string table = Table(rows, skills, firstSeed, seeds, outcomes, winRates, timeLeft);
         Console.WriteLine();
         Console.Write(table);
         string tablePath = Path.Combine(folder, "difficulty.txt");
@@ -84,14 +84,24 @@ public static class DifficultyCommand
         return rows.ToArray();
     }
 
+    // "5" is seeds 1 to 5; "6-10" is seeds 6 to 10. Gives the first seed and how many.
+    private static (int First, int Count) SeedRange(string text)
+    {
+        int dash = text.IndexOf('-', 1);
+        if (dash < 0) return (1, int.Parse(text, CultureInfo.InvariantCulture));
+        int first = int.Parse(text[..dash], CultureInfo.InvariantCulture);
+        int last = int.Parse(text[(dash + 1)..], CultureInfo.InvariantCulture);
+        return (first, last - first + 1);
+    }
+
     private static void Report(int done, int total, Stopwatch clock) =>
         Console.WriteLine($"difficulty: {done}/{total} runs ({100 * done / Math.Max(1, total)}%), {clock.Elapsed.TotalSeconds:F0} s");
 
-    private static string Table(Row[] rows, IReadOnlyList<PilotSkill> skills, int seeds, GameAutoplay.Outcome[,,,] outcomes,
+    private static string Table(Row[] rows, IReadOnlyList<PilotSkill> skills, int firstSeed, int seeds, GameAutoplay.Outcome[,,,] outcomes,
         double[,,] winRates, double[,,] timeLeft)
     {
         var text = new StringBuilder();
-        text.AppendLine($"Win rate and median time left (a share of the level's limit, over the wins) on seeds 1-{seeds}.");
+        text.AppendLine($"Win rate and median time left (a share of the level's limit, over the wins) on seeds {firstSeed}-{firstSeed + seeds - 1}.");
         text.AppendLine();
         text.Append("| mode | level |");
         foreach (PilotSkill skill in skills) text.Append($" {skill.Name} won | {skill.Name} left |");

@@ -25,8 +25,9 @@ public static class SharkBoats
     // Where the diver sits on the starboard gunwale, in the boat's frame.
     private static readonly Vector3 Seat = new(0.82f, 1.0f, 0.3f);
 
-    /// <summary>One boat on a ring round <paramref name="centre"/>, cruising at <paramref name="speed"/> m/s.</summary>
-    public static SceneObject Boat(SceneObject level, SharkLevels.Wiring w, Vector2 centre, float radius, float speed, float startDegrees)
+    /// <summary>One boat on a ring round <paramref name="centre"/>, cruising at <paramref name="speed"/> m/s; a wary
+    /// one speeds up and turns back along its ring when a shark comes near.</summary>
+    public static SceneObject Boat(SceneObject level, SharkLevels.Wiring w, Vector2 centre, float radius, float speed, float startDegrees, bool wary = false)
     {
         SceneObject fleet = level.FindChild(BoatLEvel.FleetName) ?? level.AddChild(BoatLEvel.FleetName);
         SceneObject boat = fleet.AddChild("Boat");
@@ -36,6 +37,7 @@ public static class SharkBoats
         boat.AddComponent(new Rigidbody { IsKinematic = true });
         boat.AddComponent(new PathMover { Waypoints = Circle(centre, radius, startDegrees, 16), Speed = speed, TurnRate = 30f });
         boat.AddComponent(new BodyVelocity());
+        if (wary) boat.AddComponent(new FleeFromShark { AlarmDistance = SharkLevels.Wary });
         boat.AddComponent(new ScreenFade());
 
         boat.AddChild(HullName).AddComponent(new MeshRenderer { Mesh = SharkContent.Boat, Material = new Material { Name = "Boat", CullBackFaces = true } });

@@ -10,7 +10,8 @@ namespace Bitewater.Game.Modes.Shark.Scenes;
 /// swimmers and bathers near the beach, dolphins in the open bay, divers deeper out, and in some levels drifting
 /// jellyfish and patrolling barracudas that hurt the shark; divers' boats cruising the surface (3, 7) and hungry
 /// sharks to fight (4, 8). Each level holds a few more prey than its target (levels 6 and 9, which say "kill all of
-/// them", hold exactly their target), and the later ones put the prey farther apart, faster and among more attackers.
+/// them", hold exactly their target), and the later ones put the prey farther apart (found by the map and the edge
+/// markers), quicker, warier, and in blooms of stingers with quicker barracudas about them.
 /// </summary>
 public static class SharkLevels
 {
@@ -23,6 +24,12 @@ public static class SharkLevels
     /// <summary>The dolphins of the last two levels: quick enough that a late turn loses them, slow enough that a straight
     /// chase closes on them (alarmed, about 7.4 m/s against the shark's 10.8).</summary>
     public const float LatePace = 3.9f;
+
+    /// <summary>The lone dolphins of the last level: a little slower than the late pods (alarmed, about 7.1 m/s, never
+    /// much over 8.2 with the pace spread), so a hand on the mouse that comes at one straight closes on it.</summary>
+    public const float LonePace = 3.75f;
+    /// <summary>How near the shark comes, in metres, before prey take flight; wary prey take it sooner.</summary>
+    public const float Calm = 9f, Wary = 13f;
 
     /// <summary>What every prey of the scene is wired to.</summary>
     public sealed class Wiring
@@ -66,31 +73,33 @@ public static class SharkLevels
         Jellyfish(g[1], new Vector3(6f, -2.5f, -4f), 1);
         Jellyfish(g[1], new Vector3(-26f, -2f, 12f), 2);
 
-        // 3: three boats cruising slowly off the beach; two to sink.
-        SharkBoats.Boat(g[2], w, new Vector2(-14f, 12f), 9f, 1.5f, 0f);
-        SharkBoats.Boat(g[2], w, new Vector2(18f, 4f), 11f, 1.8f, 120f);
-        SharkBoats.Boat(g[2], w, new Vector2(2f, -30f), 8f, 1.6f, 240f);
+        // 3: three boats cruising slowly, spread over the bay (the map finds them); two to sink.
+        SharkBoats.Boat(g[2], w, new Vector2(-52f, 26f), 9f, 1.5f, 0f);
+        SharkBoats.Boat(g[2], w, new Vector2(56f, 4f), 11f, 1.8f, 120f);
+        SharkBoats.Boat(g[2], w, new Vector2(6f, -62f), 8f, 1.6f, 240f);
         Jellyfish(g[2], new Vector3(4f, -1.5f, 6f), 15);
 
         // 4: two hungry sharks patrolling close on either side of the start.
         Fight(g[3], w, new Vector2(-8f, 8f), 7f, -3f, 3f, 0f);
         Fight(g[3], w, new Vector2(10f, -9f), 8f, -3.6f, 3.2f, 180f);
 
-        // 7: four faster boats spread over the bay, stingers and a barracuda about them; three to sink.
-        SharkBoats.Boat(g[6], w, new Vector2(-38f, 22f), 12f, 2.6f, 30f);
-        SharkBoats.Boat(g[6], w, new Vector2(35f, 18f), 10f, 2.8f, 200f);
-        SharkBoats.Boat(g[6], w, new Vector2(30f, -42f), 12f, 2.6f, 90f);
-        SharkBoats.Boat(g[6], w, new Vector2(-32f, -38f), 11f, 2.8f, 300f);
+        // 7: four faster boats out in the bay's corners that open the throttle and turn away from a shark
+        // coming at them, stingers and a barracuda about them; three to sink.
+        SharkBoats.Boat(g[6], w, new Vector2(-52f, 26f), 14f, 4.6f, 30f, wary: true);
+        SharkBoats.Boat(g[6], w, new Vector2(54f, 22f), 13f, 4.8f, 200f, wary: true);
+        SharkBoats.Boat(g[6], w, new Vector2(50f, -56f), 14f, 4.6f, 90f, wary: true);
+        SharkBoats.Boat(g[6], w, new Vector2(-50f, -54f), 13f, 4.8f, 300f, wary: true);
         Jellyfish(g[6], new Vector3(-12f, -1.2f, 8f), 16);
         Jellyfish(g[6], new Vector3(14f, -1.5f, -10f), 17);
         Jellyfish(g[6], new Vector3(0f, -1.3f, 26f), 18);
         Barracuda(g[6], new Vector2(0f, -4f), 20f, -2f, 6);
 
-        // 8: three hungry sharks, quicker and farther out, and a jellyfish drifting between two of them.
-        Fight(g[7], w, new Vector2(-20f, 16f), 10f, -3.2f, 4f, 90f);
-        Fight(g[7], w, new Vector2(22f, 6f), 10f, -4f, 4.2f, 270f);
-        Fight(g[7], w, new Vector2(0f, -36f), 12f, -3.6f, 4.4f, 0f);
-        Jellyfish(g[7], new Vector3(10f, -2.5f, 40f), 19);
+        // 8: three hungry sharks, quicker and each patrolling its own far reach of the bay, and a jellyfish
+        // drifting by one of them.
+        Fight(g[7], w, new Vector2(-62f, 30f), 10f, -3.2f, 4f, 90f);
+        Fight(g[7], w, new Vector2(62f, 18f), 10f, -4f, 4.2f, 270f);
+        Fight(g[7], w, new Vector2(0f, -64f), 12f, -3.6f, 4.4f, 0f);
+        Jellyfish(g[7], new Vector3(-44f, -2.5f, 36f), 19);
 
         // 5: six divers in two groups, a barracuda between them.
         Divers(g[4], w, 3, new Vector2(22f, -18f), 10f, -4f, seed: 5);
@@ -107,26 +116,30 @@ public static class SharkLevels
         Jellyfish(g[5], new Vector3(-30f, -2f, -8f), 7);
         Barracuda(g[5], new Vector2(0f, 0f), 20f, -3f, 1);
 
-        // 9: the busiest water, "kill all of them": three divers, two quick dolphins and two swimmers (the seven
-        // asked for), stingers and hunters among them.
-        Divers(g[8], w, 3, new Vector2(20f, -24f), 12f, -4f, seed: 9);
-        Dolphins(g[8], w, 2, new Vector2(-20f, 4f), 14f, -2f, seed: 10, pace: LatePace);
-        Swimmers(g[8], w, 2, new Vector2(6f, 28f), 8f, seed: 11);
-        Jellyfish(g[8], new Vector3(0f, -3f, -8f), 8);
-        Jellyfish(g[8], new Vector3(14f, -2f, 6f), 9);
-        Jellyfish(g[8], new Vector3(-10f, -2.5f, 20f), 10);
-        Jellyfish(g[8], new Vector3(-34f, -3f, -12f), 11);
-        Barracuda(g[8], new Vector2(10f, -10f), 18f, -3.5f, 2);
-        Barracuda(g[8], new Vector2(-12f, 10f), 14f, -2.5f, 3);
+        // 9: the busiest water, "kill all of them": three wary divers far out to sea, two quick dolphins off the west
+        // rocks and two swimmers off the east end of the beach (the seven asked for), each group in its own bloom of
+        // stingers (thick about the divers and the dolphins) with quick barracudas about it.
+        Divers(g[8], w, 3, new Vector2(30f, -58f), 11f, -4f, seed: 9, alarm: Wary);
+        Dolphins(g[8], w, 2, new Vector2(-56f, -20f), 12f, -2f, seed: 10, pace: LatePace);
+        Swimmers(g[8], w, 2, new Vector2(50f, 26f), 8f, seed: 11);
+        Bloom(g[8], new Vector2(30f, -58f), 11f, -4f, 8, 8);
+        Bloom(g[8], new Vector2(-56f, -20f), 12f, -2f, 8, 14);
+        Bloom(g[8], new Vector2(50f, 26f), 8f, -0.8f, 3, 30);
+        Barracuda(g[8], new Vector2(30f, -58f), 15f, -3.5f, 2, 8f);
+        Barracuda(g[8], new Vector2(-56f, -20f), 9f, -2.5f, 3, 8f);
+        Barracuda(g[8], new Vector2(0f, -10f), 24f, -2.5f, 7, 8f);
 
-        // 10: six quick dolphins in two pods.
-        Dolphins(g[9], w, 3, new Vector2(-22f, -10f), 12f, -2f, seed: 12, pace: LatePace);
-        Dolphins(g[9], w, 3, new Vector2(22f, 10f), 10f, -2.5f, seed: 13, pace: LatePace);
-        Jellyfish(g[9], new Vector3(0f, -2.5f, 0f), 12);
-        Jellyfish(g[9], new Vector3(-8f, -2f, 16f), 13);
-        Jellyfish(g[9], new Vector3(10f, -3f, -14f), 14);
-        Barracuda(g[9], new Vector2(0f, -6f), 22f, -3f, 4);
-        Barracuda(g[9], new Vector2(-20f, 20f), 12f, -2f, 5);
+        // 10: six quick dolphins, each alone in its own corner of the bay in a thick bloom of stingers, barracudas
+        // patrolling between them.
+        LoneDolphin(g[9], w, new Vector2(-58f, -54f), 9f, -2f, 12);
+        LoneDolphin(g[9], w, new Vector2(-15f, -60f), 10f, -2.5f, 13);
+        LoneDolphin(g[9], w, new Vector2(28f, -58f), 9f, -2f, 14);
+        LoneDolphin(g[9], w, new Vector2(60f, -38f), 10f, -2.5f, 15);
+        LoneDolphin(g[9], w, new Vector2(-60f, 12f), 9f, -2f, 16);
+        LoneDolphin(g[9], w, new Vector2(58f, 16f), 9f, -2.5f, 17);
+        Barracuda(g[9], new Vector2(-35f, -50f), 22f, -2f, 4, 7f);
+        Barracuda(g[9], new Vector2(40f, -40f), 22f, -2.5f, 5, 7f);
+        Barracuda(g[9], new Vector2(0f, -20f), 30f, -2.5f, 7, 7f);
         return parts;
     }
 
@@ -152,24 +165,24 @@ public static class SharkLevels
         bather.GetComponent<BasicCharacterAnimator>()!.ReactionSound = SharkContent.Scream;
     }
 
-    private static void Divers(SceneObject level, Wiring w, int count, Vector2 centre, float radius, float depth, int seed)
+    private static void Divers(SceneObject level, Wiring w, int count, Vector2 centre, float radius, float depth, int seed, float alarm = Calm)
     {
         for (int i = 0; i < count; i++)
         {
             Vector3[] path = Ring(centre, radius * (0.75f + 0.12f * i), depth + 0.4f * (i % 3), 0.5f, 360f * i / count + seed * 23f, 10);
-            SceneObject diver = Prey(level, w, DiverName, path, 1.4f, 0.8f, PathMode.Loop);
+            SceneObject diver = Prey(level, w, DiverName, path, 1.4f, 0.8f, PathMode.Loop, alarm);
             Figure(diver, SharkContent.Diver, isSwim: true);
             diver.GetComponent<BasicCharacterAnimator>()!.ReactionSound = SharkContent.Scream;
         }
     }
 
-    private static void Dolphins(SceneObject level, Wiring w, int count, Vector2 centre, float radius, float depth, int seed, float pace = DolphinPace)
+    private static void Dolphins(SceneObject level, Wiring w, int count, Vector2 centre, float radius, float depth, int seed, float pace = DolphinPace, float alarm = Calm)
     {
         SwimmingParts shape = SharkContent.Dolphin;
         for (int i = 0; i < count; i++)
         {
             Vector3[] path = Ring(centre, radius * (0.8f + 0.12f * i), depth, 0.8f, 360f * i / count + seed * 29f, 12);
-            SceneObject dolphin = Prey(level, w, BasicCharacterAnimator.DolphinName, path, pace, 0.8f, PathMode.Loop);
+            SceneObject dolphin = Prey(level, w, BasicCharacterAnimator.DolphinName, path, pace, 0.8f, PathMode.Loop, alarm);
             SceneObject model = dolphin.AddChild("Model");
             SceneObject body = model.AddChild("Body");
             body.LocalPosition = shape.Body.Pivot;
@@ -182,7 +195,7 @@ public static class SharkLevels
     }
 
     /// <summary>A prey: tag "targets", its collider and body, its path, the catch and the flight; child 0 is "lookAt".</summary>
-    private static SceneObject Prey(SceneObject level, Wiring w, string name, Vector3[] path, float speed, float radius, PathMode mode)
+    private static SceneObject Prey(SceneObject level, Wiring w, string name, Vector3[] path, float speed, float radius, PathMode mode, float alarm = Calm)
     {
         SceneObject prey = level.AddChild(name);
         prey.Tag = Tags.Targets;
@@ -199,7 +212,7 @@ public static class SharkLevels
             ReactionSound = SharkContent.Scream,
             ReactionSoundDolphine = SharkContent.DolphinCry,
         });
-        prey.AddComponent(new FleeFromShark());
+        prey.AddComponent(new FleeFromShark { AlarmDistance = alarm });
         prey.AddComponent(new ScreenFade());
         prey.AddChild(BasicCharacterAnimator.LookAtName);
         return prey;
@@ -240,13 +253,31 @@ public static class SharkLevels
         jelly.AddComponent(new Animation().AddClip(SharkClips.JellyPulse));
     }
 
-    private static void Barracuda(SceneObject level, Vector2 centre, float radius, float depth, int seed)
+    // One dolphin on its own ring with a thick bloom of stingers about it.
+    private static void LoneDolphin(SceneObject level, Wiring w, Vector2 centre, float radius, float depth, int seed)
+    {
+        Dolphins(level, w, 1, centre, radius, depth, seed, LonePace);
+        Bloom(level, centre, radius, depth, 6, seed);
+    }
+
+    /// <summary>Jellyfish strewn round a pod's ring, where the chase goes.</summary>
+    private static void Bloom(SceneObject level, Vector2 centre, float radius, float depth, int count, int firstLook)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float a = (360f * i / count + firstLook * 11f) * Euler.Deg2Rad;
+            float r = radius * (i % 2 == 0 ? 0.85f : 1.15f);
+            Jellyfish(level, new Vector3(centre.X + MathF.Sin(a) * r, depth - 0.3f * (i % 3), centre.Y + MathF.Cos(a) * r), firstLook + i);
+        }
+    }
+
+    private static void Barracuda(SceneObject level, Vector2 centre, float radius, float depth, int seed, float speed = 4f)
     {
         SceneObject fish = level.AddChild("Barracuda");
         fish.Tag = Tags.AttackingAnimals;
         fish.AddComponent(new SphereCollider { Radius = 0.45f, Center = new Vector3(0f, 0f, 0.3f) });
         fish.AddComponent(new Rigidbody { IsKinematic = true });
-        fish.AddComponent(new PathMover { Waypoints = Ring(centre, radius, depth, 0.6f, seed * 47f, 12), Speed = 4f, Mode = PathMode.Loop, TurnRate = 150f });
+        fish.AddComponent(new PathMover { Waypoints = Ring(centre, radius, depth, 0.6f, seed * 47f, 12), Speed = speed, Mode = PathMode.Loop, TurnRate = 150f });
         fish.AddChild("Body").AddComponent(new MeshRenderer { Mesh = SharkContent.Barracuda, Material = new Material { Name = "Barracuda", CullBackFaces = true } });
         fish.AddComponent(new Animation().AddClip(SharkClips.BarracudaSwim));
     }
