@@ -2,7 +2,7 @@ using BenchmarkDotNet.Running;
 using Bitewater.Bench;
 
 // Run all: dotnet run -c Release --project bench/Bitewater.Bench -- --filter '*'
-// The difficulty curve, every level at each pilot skill: dotnet run -c Release --project bench/Bitewater.Bench -- difficulty [SEEDS] [DIR]
+// The difficulty curve, every level at each pilot skill: dotnet run -c Release --project bench/Bitewater.Bench -- difficulty [SEEDS or FIRST-LAST] [DIR] [ROWS]
 // The long monkey soak: dotnet run -c Release --project bench/Bitewater.Bench -- soak [MINUTES] [SEEDS]
 // How big an hour's recording grows: dotnet run -c Release --project bench/Bitewater.Bench -- recording-size [MINUTES]
 // The window benchmark (a display needed, e.g. Xvfb): dotnet run -c Release --project bench/Bitewater.Bench -- window [SECONDS]
