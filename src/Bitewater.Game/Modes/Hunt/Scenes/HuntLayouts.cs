@@ -21,7 +21,7 @@ public sealed record HuntLayout(float ArcDegrees, float NearRadius, float FarRad
 /// The hunt's levels as laid out, one row a level. The kill targets and spawn intervals only make the late levels
 /// longer, and pairs of levels (3 and 4, 6 and 7, 8 and 9) alike; what tells them apart is here. Every alligator that
 /// gets through bites and costs another one to shoot, so a harder layout is a longer level for anyone who lets some
-/// through. The first levels bring slow alligators in from ahead, level 1 near and quick to finish; level 4 brings
+/// through. The first levels bring slow alligators in from ahead, level 1 near enough to finish quickly but with time to read the objective first; level 4 brings
 /// them all across the lagoon, a long swim in full view; from level 5 they come quicker, nearer and from wider
 /// round, until from level 7 they come from behind too and half are old ones. Levels 5, 6 and 8 are a breath
 /// between the steps.
@@ -43,7 +43,7 @@ public static class HuntLayouts
     public static readonly HuntLayout[] Levels =
     [
         //  arc, near, far, lagoon, crawl, old
-        new(90f, 14f, 20f, 0, 2.0f, 0),
+        new(90f, 18f, 24f, 0, 2.0f, 0),
         new(120f, 18f, 28f, 0, 2.6f, 0),
         new(150f, 18f, 28f, 0, 3.0f, 0),
         new(180f, 16f, 26f, 12, 3.5f, 0),
