@@ -21,10 +21,11 @@ public sealed class GunCardTests
             Assert.Equal(GunSpecs.Accuracy(gun), Bar(card, "Accuracy"), 3);
             Assert.Equal(GunSpecs.FireRate(gun), Bar(card, "Fire rate"), 3);
         }
-        // The rifle is the slowest to fire, the pistol the quickest, the shotgun the strongest and shortest.
+        // The pistol is the quickest to fire (the rifle as quick), the rifle reaches farthest, the shotgun hits hardest.
         Assert.Equal(1f, GunSpecs.FireRate(GunSpecs.M1911));
         Assert.Equal(1f, GunSpecs.Reach(GunSpecs.Sniper));
-        Assert.Equal(1f, GunSpecs.Power(GunSpecs.Shotgun));
+        Assert.True(GunSpecs.Power(GunSpecs.Shotgun) > GunSpecs.Power(GunSpecs.M1911));
+        Assert.True(GunSpecs.Power(GunSpecs.Shotgun) > GunSpecs.Power(GunSpecs.Sniper));
 
         var play = new HeadlessHost(GameCatalogue.Create());
         play.Load(SceneNames.GamePlay);

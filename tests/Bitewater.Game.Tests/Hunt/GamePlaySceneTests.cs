@@ -271,7 +271,8 @@ public sealed class GamePlaySceneTests
     [Fact]
     public void Two_alligators_reaching_the_hunter_together_are_two_bites_and_a_dying_one_bites_not()
     {
-        HeadlessHost host = Load(HuntMode.Name);
+        // Level 4's alligators swim in from across the lagoon: three are out and none has reached the hunter yet.
+        HeadlessHost host = Load(HuntMode.Name, level: 4);
         host.Click("OK");
         host.RunUntil(() => host.Find("All_Sharks_Clones").ChildCount >= 3, 12f);
         SceneObject[] gators = [.. host.Find("All_Sharks_Clones").Children];

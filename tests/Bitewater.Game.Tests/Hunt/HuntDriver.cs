@@ -104,8 +104,11 @@ internal sealed class HuntDriver
     {
         if (hold == firing) return;
         // The fire button goes with the HUD when the level ends: a finger on it then lets go of nothing.
-        if (!Host.CanClick("FireButton")) hold = false;
-        if (hold == firing) return;
+        if (!Host.CanClick("FireButton"))
+        {
+            firing = false;
+            return;
+        }
         firing = hold;
         if (hold) Host.Hold("FireButton");
         else Host.Release("FireButton");

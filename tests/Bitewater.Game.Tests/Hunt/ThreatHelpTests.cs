@@ -9,7 +9,8 @@ public sealed class ThreatHelpTests
     [Fact]
     public void An_alligator_out_of_view_gets_an_arrow_on_its_side_and_a_bite_marks_its_direction()
     {
-        var hunt = new HuntDriver(level: 2);
+        // Level 8's alligators come from all round, so the first is as likely behind as ahead.
+        var hunt = new HuntDriver(level: 8);
         hunt.Host.Step();
         hunt.Begin();
         SceneObject left = hunt.Host.Scene.FindIncludingInactive("ThreatLeft")!;

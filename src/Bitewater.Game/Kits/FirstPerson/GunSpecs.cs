@@ -7,21 +7,23 @@ public sealed record GunSpec(string Name, float Interval, int Pellets, float Spr
 
 /// <summary>
 /// The hunter's three guns, in one table: the rig builds them from it and the gun screen draws its bars from it.
-/// Each is tuned to keep up with level 10's alligators (one every 2.7 s, three hits each, crawling at 11 m/s) in its
-/// own way, and none by far the best: the pistol by rate, the shotgun by a close-range volley that forgives a shaky
-/// aim, the rifle by reaching them far out.
+/// Each is tuned to keep up with level 10's alligators (one every 2.7 s from 15 to 22 m all round, three or four
+/// hits each, crawling at 8 m/s) in its own way, and none by far the best: the pistol by rate and a spread that
+/// forgives a shaky aim, the shotgun by a short-range double hit, the rifle by a true aim from any distance.
 /// </summary>
 public static class GunSpecs
 {
     public static readonly GunSpec M1911 = new("M1911", Interval: 0.35f, Pellets: 1, Spread: 1.2f, Range: 60f, Zoom: 45f,
         Recoil: 2f, KickBack: 0.05f, Sound: "PistolShot");
 
-    public static readonly GunSpec Shotgun = new("Shotgun", Interval: 0.8f, Pellets: 8, Spread: 5f, Range: 25f, Zoom: 45f,
+    // Two pellets a shot, in a tight cone and only up close: with eight in a wide cone one blast killed anything near,
+    // however shaky the hand, and the late levels had no danger left for a beginner with a shotgun.
+    public static readonly GunSpec Shotgun = new("Shotgun", Interval: 0.7f, Pellets: 2, Spread: 2f, Range: 15f, Zoom: 45f,
         Recoil: 5f, KickBack: 0.09f, Sound: "ShotgunShot");
 
-    // The rifle once waited 1.3 s between shots and fell behind from level 5 on; at 0.4 s its three shots take about
-    // as long as the pistol's, which fires every 0.35 s but spreads more.
-    public static readonly GunSpec Sniper = new("Sniper", Interval: 0.4f, Pellets: 1, Spread: 0.1f, Range: 200f, Zoom: 20f,
+    // The rifle once waited 1.3 s between shots and fell behind from level 5 on; it now fires as often as the pistol,
+    // since a true aim alone forgives a shaky hand nothing.
+    public static readonly GunSpec Sniper = new("Sniper", Interval: 0.35f, Pellets: 1, Spread: 0.1f, Range: 200f, Zoom: 20f,
         Recoil: 4f, KickBack: 0.08f, Sound: "SniperShot");
 
     public static IReadOnlyList<GunSpec> All { get; } = [Shotgun, M1911, Sniper];

@@ -34,7 +34,9 @@ public sealed class Spawn_Objects : Script
     // With no level row both are 0, and the schedule is one call at once.
     protected override void Start()
     {
-        foreach (SceneObject template in Spawner_Objs) Runtime.PrewarmCopies(template, PrewarmedCopies);
+        // A template listed more than once (to be drawn more often) is warmed once.
+        for (int i = 0; i < Spawner_Objs.Length; i++)
+            if (Array.IndexOf(Spawner_Objs, Spawner_Objs[i]) == i) Runtime.PrewarmCopies(Spawner_Objs[i], PrewarmedCopies);
         InvokeRepeating(nameof(Spawn_Sharks), time_, rate_);
     }
 

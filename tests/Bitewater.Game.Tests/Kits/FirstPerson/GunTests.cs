@@ -42,7 +42,7 @@ public class GunTests
         arena.HoldFire(1);
 
         Assert.Equal(1, arena.Rig.WeaponSet.ShotsFired);
-        Assert.Equal(8, arena.Targets[0].Hits);
+        Assert.Equal(GunSpecs.Shotgun.Pellets, arena.Targets[0].Hits);
     }
 
     [Theory]
@@ -76,10 +76,10 @@ public class GunTests
     [InlineData("M1911", 63, 3)]
     [InlineData("M1911", 64, 4)]
     [InlineData("Shotgun", 60, 2)]
-    [InlineData("Shotgun", 49, 2)]
-    [InlineData("Shotgun", 48, 1)]
-    [InlineData("Sniper", 24, 1)]
-    [InlineData("Sniper", 25, 2)]
+    [InlineData("Shotgun", 43, 2)]
+    [InlineData("Shotgun", 42, 1)]
+    [InlineData("Sniper", 21, 1)]
+    [InlineData("Sniper", 22, 2)]
     public void Holding_fire_shoots_once_per_interval(string gun, int frames, int expectedShots)
     {
         var arena = new FirstPersonArena(gun).Start();
@@ -92,8 +92,8 @@ public class GunTests
     [Theory]
     [InlineData("M1911", 55f, true)]
     [InlineData("M1911", 65f, false)]
-    [InlineData("Shotgun", 20f, true)]
-    [InlineData("Shotgun", 30f, false)]
+    [InlineData("Shotgun", 14f, true)]
+    [InlineData("Shotgun", 20f, false)]
     [InlineData("Sniper", 190f, true)]
     public void Shots_reach_no_further_than_the_gun_range(string gun, float distance, bool reaches)
     {

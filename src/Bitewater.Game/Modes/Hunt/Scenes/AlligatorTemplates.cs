@@ -21,14 +21,12 @@ public static class AlligatorTemplates
     public const float CrawlSpeed = 2.0f;
 
     /// <summary>
-    /// The templates' crawl in m/s by hunt level ("Level_fps" 1 to 10), the level designer's value on the scene. The
-    /// kill targets and spawn intervals make the late levels only longer, not harder; a quicker crawl leaves less
-    /// time to turn and aim on each. Levels 1 to 5 crawl as the alligators' own table by "Level" would have them.
+    /// The old alligator's health bar as it starts, wider than a young one's 1.0: 0.95, 0.65, 0.35 and then 0.05 (in
+    /// 32-bit floats too), so the fourth hit kills it, and no hit ever leaves its bar at exactly 0.1, where it would
+    /// take no more damage and never die.
     /// </summary>
-    public static readonly float[] CrawlSpeeds = [2.0f, 2.6f, 3.0f, 3.5f, 4.0f, 5.0f, 6.0f, 6.5f, 7.5f, 8.0f];
+    public const float OldHealth = 1.25f;
 
-    /// <summary>The crawl of a hunt level; <see cref="CrawlSpeed"/> outside the table.</summary>
-    public static float CrawlSpeedFor(int level) => level >= 1 && level <= CrawlSpeeds.Length ? CrawlSpeeds[level - 1] : CrawlSpeed;
     public const string WalkClip = "Walk";
 
     /// <summary>Metres (through an unzoomed view) from which the coarse look is drawn.</summary>
@@ -43,7 +41,8 @@ public static class AlligatorTemplates
     // Child indices, so the clips find their pieces without a name search each frame.
     private const int ModelIndex = 0, BodyIndex = 0, JawIndex = 1, TailIndex = 2;
 
-    public static SceneObject Build(Scene scene, SceneObject parent, string name, Color32 tint, SceneObject levelManager, float crawlSpeed = CrawlSpeed)
+    public static SceneObject Build(Scene scene, SceneObject parent, string name, Color32 tint, SceneObject levelManager, float crawlSpeed = CrawlSpeed,
+        float health = 1f)
     {
         AlligatorMeshes meshes = HuntContent.Alligator;
         SceneObject gator = scene.CreateObject(name, parent);
@@ -65,6 +64,7 @@ public static class AlligatorTemplates
 
         SceneObject bar = gator.AddChild("HealthBar");
         bar.LocalPosition = BarAt;
+        bar.LocalScale = new Vector3(health, 1f, 1f);
         SceneObject fill = bar.AddChild("Fill");
         fill.LocalScale = new Vector3(BarWidth, 1f, 1f);
         Marker(fill, HuntContent.HealthBar, new Color32(225, 50, 40, 255));

@@ -10,14 +10,13 @@ using Bitewater.Game.Ui;
 namespace Bitewater.Game.Modes.Hunt.Scenes;
 
 /// <summary>
-/// The hunt's set in "GamePlay": a swamp shore at dusk, the hunter in a small clearing, alligators spawning on a ring
-/// 25 to 35 m out and crawling in, and the hunt's HUD. All of it is laid out hidden; the level controller shows it
+/// The hunt's set in "GamePlay": a swamp shore at dusk, the hunter in a small clearing, alligators spawning round
+/// them as the level's layout has it and crawling in, and the hunt's HUD. All of it is laid out hidden; the level controller shows it
 /// when the stored mode is the hunt, and the swamp's look comes with it.
 /// </summary>
 public static class HuntSet
 {
     public const float ArenaRadius = 8f;
-    public const int SpawnPointCount = 12;
     public const float BoundaryDistance = 46f;
 
     public static readonly SkyMaterial SwampDusk = new()
@@ -53,20 +52,18 @@ public static class HuntSet
         SceneObject levelManagerObject = scene.CreateObject("LevelManager");
         levelManagerObject.AddComponent(new AudioSource { Clip = HuntContent.Bite });
 
-        float crawl = AlligatorTemplates.CrawlSpeedFor(scene.Runtime.Settings.GetInt(SavedKeys.LevelFps));
+        HuntLayout layout = HuntLayouts.For(scene.Runtime.Settings.GetInt(SavedKeys.LevelFps));
         SceneObject templates = scene.CreateObject("Alligator_Templates");
-        SceneObject[] gators =
-        [
-            AlligatorTemplates.Build(scene, templates, "Alligator", Color32.White, levelManagerObject, crawl),
-            AlligatorTemplates.Build(scene, templates, "Alligator_Old", new Color32(190, 185, 165, 255), levelManagerObject, crawl),
-        ];
+        SceneObject young = AlligatorTemplates.Build(scene, templates, "Alligator", Color32.White, levelManagerObject, layout.CrawlSpeed);
+        SceneObject old = AlligatorTemplates.Build(scene, templates, "Alligator_Old", new Color32(190, 185, 165, 255), levelManagerObject,
+            layout.CrawlSpeed, AlligatorTemplates.OldHealth);
         templates.SetActive(false);
 
         SceneObject huntLevel = scene.CreateObject("Hunt_Level");
         scene.CreateObject("Spawner", huntLevel).AddComponent(new Spawn_Objects
         {
-            Object_Transforms = SpawnRing(scene, huntLevel),
-            Spawner_Objs = gators,
+            Object_Transforms = SpawnPoints(scene, huntLevel, layout),
+            Spawner_Objs = TemplateDraw(young, old, layout.OldInFour),
             Clones_Parent = clones,
         });
         huntLevel.SetActive(false);
@@ -180,22 +177,29 @@ public static class HuntSet
         edge.AddComponent(new BoundaryCollider());
     }
 
-    /// <summary>Points on a ring round the clearing, at 25, 30 and 35 m in turn, each facing the centre.</summary>
-    private static SceneObject[] SpawnRing(Scene scene, SceneObject parent)
+    /// <summary>The level's spawn points, each facing the hunter.</summary>
+    private static SceneObject[] SpawnPoints(Scene scene, SceneObject parent, HuntLayout layout)
     {
         SceneObject ring = scene.CreateObject("SpawnPoints", parent);
-        var points = new SceneObject[SpawnPointCount];
-        for (int i = 0; i < SpawnPointCount; i++)
+        Vector3[] places = HuntLayouts.SpawnPoints(layout);
+        var points = new SceneObject[places.Length];
+        for (int i = 0; i < places.Length; i++)
         {
-            float bearing = 360f * i / SpawnPointCount + 15f;
-            float radius = 25f + 5f * (i % 3);
-            float rad = bearing * Euler.Deg2Rad;
             SceneObject point = scene.CreateObject("SpawnPoint_" + i, ring);
-            point.Position = new Vector3(MathF.Sin(rad) * radius, AlligatorTemplates.CrawlHeight, MathF.Cos(rad) * radius);
+            point.Position = places[i];
+            float bearing = MathF.Atan2(places[i].X, places[i].Z) * Euler.Rad2Deg;
             point.EulerAngles = new Vector3(0f, Euler.Wrap(bearing + 180f), 0f);
             points[i] = point;
         }
         return points;
+    }
+
+    /// <summary>Four templates for the spawner's even draw, <paramref name="oldInFour"/> of them the old one.</summary>
+    private static SceneObject[] TemplateDraw(SceneObject young, SceneObject old, int oldInFour)
+    {
+        var draw = new SceneObject[4];
+        for (int i = 0; i < draw.Length; i++) draw[i] = i < oldInFour ? old : young;
+        return draw;
     }
 
     private static SceneObject BuildDeathView(Scene scene, SceneObject hunterBody)
