@@ -88,6 +88,8 @@ public sealed class GameController : PlayController
         MainCanves!.SetActive(true);
         ObjectiveDialouge!.SetActive(false);
         GeneralCanvas!.SetActive(true);
+        if (StoredSet()?.StartWithPlay is { } starts)
+            for (int i = 0; i < starts.Length; i++) starts[i].SetActive(true);
         PlayClick();
     }
 

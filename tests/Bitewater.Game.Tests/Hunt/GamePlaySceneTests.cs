@@ -51,7 +51,7 @@ public sealed class GamePlaySceneTests
         host.Step();
 
         Assert.Equal(hunt, host.Find(FirstPersonRig.BodyName).ActiveSelf);
-        Assert.Equal(hunt, host.Find("Hunt_Level").ActiveSelf);
+        Assert.False(host.Find("Hunt_Level").ActiveSelf);
         Assert.Equal(hunt, host.Find("LevelManager").ActiveSelf);
         Assert.Equal(hunt, host.Find("Hunt_Controls").ActiveSelf);
         Assert.Equal(scuba, host.Find("Scuba_Player").ActiveSelf);
@@ -69,6 +69,30 @@ public sealed class GamePlaySceneTests
             Assert.Equal("2 : 59", host.Find<TextLabel>("Timeee").Text);
         }
         if (scuba) Assert.StartsWith("-> Reach at indicated point in the Sea!", host.Find<TextLabel>("ObjectiveText").Text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void No_alligator_comes_before_the_hunter_closes_the_objective(bool tutorialSeen)
+    {
+        HeadlessHost host = Load(HuntMode.Name, level: 10, tutorialSeen);
+        SceneObject clones = host.Find("All_Sharks_Clones");
+        if (!tutorialSeen)
+        {
+            host.RunFor(6f);
+            Assert.Equal(0, clones.ChildCount);
+            host.Find<GameController>("GameController").TutorialCancel_Button_Click();
+        }
+        host.RunFor(6f);
+        Assert.Equal(0, clones.ChildCount);
+
+        host.Click("OK");
+        host.RunFor(0.9f);
+        Assert.Equal(0, clones.ChildCount);
+        host.RunFor(0.2f);
+        Assert.Equal(1, clones.ChildCount);
+        Assert.True(host.Find("Hunt_Level").ActiveSelf);
     }
 
     // What the hunter's camera would draw on a 16:9 window: draw calls and triangles, as the renderer culls them.

@@ -120,9 +120,11 @@ public static class HuntSet
         HudPulse.Hits(controller.SceneObject, () => hunter.WeaponSet.Hits);
         HudPulse.Damage(controller.SceneObject, hud.PlayerHealthBar, hud.HuntStatus.FindChild("HealthPanel"));
         controller.FPS_Player = hunter.Body;
-        controller.FPS_Player_Objects = [world, huntLevel, levelManagerObject, hud.HuntStatus, hud.HuntControls];
+        controller.FPS_Player_Objects = [world, levelManagerObject, hud.HuntStatus, hud.HuntControls];
         controller.Toturial_shark = hud.Toturial_shark;
-        return new PlayerSet(HuntMode.Info, controller.FPS_Player, controller.FPS_Player_Objects, controller.Toturial_shark);
+        // The spawner's clock starts when the hunter can first turn and shoot, not under the tutorial or objective.
+        return new PlayerSet(HuntMode.Info, controller.FPS_Player, controller.FPS_Player_Objects, controller.Toturial_shark,
+            StartWithPlay: [huntLevel]);
     }
 
     private static void BuildSwamp(Scene scene, SceneObject world)
