@@ -12,7 +12,7 @@ namespace Bitewater.Bench;
 /// <summary>
 /// The difficulty curve: `dotnet run -c Release --project bench/Bitewater.Bench -- difficulty [SEEDS] [DIR] [ROWS]` plays
 /// every level of every mode (the hunt once with each gun) at each pilot skill on seeds 1 to SEEDS (5 unless
-/// told), headless and side by side on every core, and prints one table: per mode and level, each skill's win rate
+/// told; FIRST-LAST, e.g. 6-10, plays another set of seeds), headless and side by side on every core, and prints one table: per mode and level, each skill's win rate
 /// and the median share of the clock its wins left. The table goes to DIR/difficulty.txt (the current folder
 /// unless told) and a plot of both, a line per skill and mode, to DIR/difficulty.png. ROWS keeps only the rows whose
 /// name holds it ("hunt", "Sniper", "shark"), for a quick look while tuning one mode.
@@ -26,10 +26,14 @@ public static class DifficultyCommand
 
     public static int Run(string[] args)
     {
-        int seeds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
+        string seedArg = args.Length > 1 ? args[1] : "5";
+        int dash = seedArg.IndexOf('-');
+        int firstSeed = dash > 0 ? int.Parse(seedArg[..dash], CultureInfo.InvariantCulture) : 1;
+        int lastSeed = int.Parse(dash > 0 ? seedArg[(dash + 1)..] : seedArg, CultureInfo.InvariantCulture);
+        int seeds = lastSeed - firstSeed + 1;
         string folder = args.Length > 2 ? args[2] : ".";
         string only = args.Length > 3 ? args[3] : "";
-        if (seeds < 1) { Console.Error.WriteLine("difficulty: SEEDS must be 1 or more"); return 2; }
+        if (firstSeed < 1 || seeds < 1) { Console.Error.WriteLine("difficulty: SEEDS must be 1 or more, or FIRST-LAST"); return 2; }
         Directory.CreateDirectory(folder);
 
         Row[] rows = Rows().Where(r => r.Label.Contains(only, StringComparison.Ordinal)).ToArray();
@@ -39,7 +43,7 @@ public static class DifficultyCommand
         for (int r = 0; r < rows.Length; r++)
             for (int level = 1; level <= levels; level++)
                 for (int k = 0; k < skills.Count; k++)
-                    for (int seed = 1; seed <= seeds; seed++) jobs.Add(new Job(r, level, k, seed));
+                    for (int seed = firstSeed; seed <= lastSeed; seed++) jobs.Add(new Job(r, level, k, seed));
         // The long ones (late levels, slow skills lose on the clock) first, so the cores finish together.
         jobs.Sort((a, b) => b.Level != a.Level ? b.Level.CompareTo(a.Level) : a.Skill.CompareTo(b.Skill));
 
@@ -51,7 +55,7 @@ public static class DifficultyCommand
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job =>
         {
             Row row = rows[job.Row];
-            outcomes[job.Row, job.Level - 1, job.Skill, job.Seed - 1] =
+            outcomes[job.Row, job.Level - 1, job.Skill, job.Seed - firstSeed] =
                 GameAutoplay.Play(row.Mode, job.Level, skills[job.Skill], job.Seed, row.Gun);
             Interlocked.Increment(ref done);
         });
@@ -60,7 +64,7 @@ public static class DifficultyCommand
 
         var winRates = new double[rows.Length, skills.Count, levels];
         var timeLeft = new double[rows.Length, skills.Count, levels];
-        string table = Table(rows, skills, seeds, outcomes, winRates, timeLeft);
+        string table = Table(rows, skills, firstSeed, seeds, outcomes, winRates, timeLeft);
         Console.WriteLine();
         Console.Write(table);
         string tablePath = Path.Combine(folder, "difficulty.txt");
@@ -87,11 +91,11 @@ public static class DifficultyCommand
     private static void Report(int done, int total, Stopwatch clock) =>
         Console.WriteLine($"difficulty: {done}/{total} runs ({100 * done / Math.Max(1, total)}%), {clock.Elapsed.TotalSeconds:F0} s");
 
-    private static string Table(Row[] rows, IReadOnlyList<PilotSkill> skills, int seeds, GameAutoplay.Outcome[,,,] outcomes,
+    private static string Table(Row[] rows, IReadOnlyList<PilotSkill> skills, int firstSeed, int seeds, GameAutoplay.Outcome[,,,] outcomes,
         double[,,] winRates, double[,,] timeLeft)
     {
         var text = new StringBuilder();
-        text.AppendLine($"Win rate and median time left (a share of the level's limit, over the wins) on seeds 1-{seeds}.");
+        text.AppendLine($"Win rate and median time left (a share of the level's limit, over the wins) on seeds {firstSeed}-{firstSeed + seeds - 1}.");
         text.AppendLine();
         text.Append("| mode | level |");
         foreach (PilotSkill skill in skills) text.Append($" {skill.Name} won | {skill.Name} left |");
