@@ -78,8 +78,10 @@ public static class ScubaLevelGroup
     }
 
     /// <summary>
-    /// Down the line from near the ring towards the leg's start, at the depth a diver swims it, then back up a
-    /// parallel line to one side and higher, so the shark comes at the diver head on and a sidestep clears it.
+    /// Down the middle of the line from the ring towards the leg's start, at the depth a diver swims it, then back
+    /// up a parallel line well to one side and higher, so the shark comes at the diver head on, where it is seen
+    /// coming, and a sidestep clears it. It turns short of both rings: a diver who has just passed one, and is
+    /// turning for the next, is not met there from behind.
     /// </summary>
     private static Vector3[] Laning(Vector3 a, Vector3 b, int k)
     {
@@ -91,7 +93,7 @@ public static class ScubaLevelGroup
         var path = new Vector3[stations * 2];
         for (int i = 0; i < stations; i++)
         {
-            float f = 0.85f - 0.7f * i / (stations - 1);
+            float f = LaneFar - (LaneFar - LaneNear) * i / (stations - 1);
             // A diver settles at the next ring's depth soon after leaving the last one, where the stone allows.
             Vector3 straight = Vector3.Lerp(a, b, f);
             path[i] = OutFrom(straight, Vector3.UnitY * ((b.Y - a.Y) * (MathF.Min(1f, f * 3f) - f)));
@@ -100,10 +102,17 @@ public static class ScubaLevelGroup
         for (int i = stations - 1; i >= 0; i--)
         {
             int at = stations * 2 - 1 - i;
-            path[at] = OutFrom(path[i], across * 4f + Vector3.UnitY * 1.5f, i < stations - 1 ? path[at - 1] : null);
+            path[at] = OutFrom(path[i], across * LaneReturn + Vector3.UnitY * 2f, i < stations - 1 ? path[at - 1] : null);
         }
         return path;
     }
+
+    /// <summary>The shares of a leg where a lane turns: short of the ring ahead, and short of the one behind.</summary>
+    public const float LaneFar = 0.75f, LaneNear = 0.3f;
+
+    /// <summary>How far to one side of the way down a lane comes back: a sidestep out of the shark's way does not
+    /// put the diver on its way back, where it would come from behind.</summary>
+    public const float LaneReturn = 7f;
 
     public const float GateReach = 6f;
 
