@@ -116,21 +116,35 @@ public static class ScubaLevelGroup
 
     public const float GateReach = 6f;
 
-    /// <summary>A figure of eight lying across the way into a ring, through the ring itself twice a lap.</summary>
+    /// <summary>How far before a ring, along the way in, a gate's figure of eight crosses the way.</summary>
+    public const float GateBefore = 4.5f;
+
+    /// <summary>
+    /// A figure of eight lying across the way into a ring, just before it: the shark sweeps across the ring's mouth
+    /// twice a lap, in view of a diver coming up to it, who can wait for the gap. The ring itself and the water past
+    /// it stay clear, so a diver who is through is not caught from behind while turning for the next ring.
+    /// </summary>
     private static Vector3[] Gating(Vector3 ring, Vector3 from, int k)
     {
-        var flat = new Vector3(ring.X - from.X, 0f, ring.Z - from.Z);
-        flat = flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+        Vector3 flat = Flat(ring - from);
         var across = new Vector3(flat.Z, 0f, -flat.X);
+        Vector3 back = from - ring;
+        Vector3 mouth = ring + back * MathF.Min(GateBefore / MathF.Max(back.Length(), 1e-3f), 0.4f);
         const int corners = 16;
         var path = new Vector3[corners];
         for (int i = 0; i < corners; i++)
         {
             float t = (i + k * 2) * MathF.Tau / corners;
-            path[i] = OutFrom(ring, across * (MathF.Sin(t) * GateReach) + flat * (MathF.Sin(t) * MathF.Cos(t) * 4f));
+            path[i] = OutFrom(mouth, across * (MathF.Sin(t) * GateReach) + flat * (MathF.Sin(t) * MathF.Cos(t) * 4f));
         }
         if (k % 2 == 1) Array.Reverse(path);
         return path;
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0f;
+        return v.LengthSquared() > 1e-4f ? Vector3.Normalize(v) : Vector3.UnitZ;
     }
 
     /// <summary>Clear of a shark's girth and a little more.</summary>

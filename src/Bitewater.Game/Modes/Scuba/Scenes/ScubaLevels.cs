@@ -43,7 +43,7 @@ public static class ScubaLevels
         Cross,
         /// <summary>Down the line between the rings towards the diver, and back up beside it: the shark meets the diver head on.</summary>
         Lane,
-        /// <summary>A figure of eight lying across the way into the ring, through the ring itself twice a lap.</summary>
+        /// <summary>A figure of eight lying across the way into the ring, just before it: the shark sweeps across the ring's mouth twice a lap.</summary>
         Gate,
     }
 
@@ -70,14 +70,15 @@ public static class ScubaLevels
             [Lane(1, 5.2f), Gate(1, 5.2f), Lane(2, 5.2f), Lane(3, 5.2f), Gate(3, 5.2f), Lane(4, 5.2f), Lane(5, 5.2f),
              Gate(5, 5.2f), Lane(6, 5.2f), Lane(7, 5.2f), Gate(7, 5.2f), Lane(8, 5.2f), Gate(10, 5.2f)]),
         new([12, 11, 10, 9, 8, 7, 6, 5, 4, 3, 1, 0],
-            [Lane(1, 5.6f), Gate(1, 6.0f), Lane(2, 5.6f), Gate(3, 6.0f), Lane(4, 5.6f), Gate(5, 6.0f), Lane(6, 5.6f),
-             Gate(7, 6.0f), Gate(9, 6.0f), Lane(10, 5.6f), Gate(10, 6.0f)]),
+            [Lane(1, 5.6f), Gate(1, 7.2f), Lane(2, 5.6f), Gate(3, 7.2f), Lane(4, 5.6f), Gate(4, 7.2f), Lane(5, 5.6f),
+             Gate(6, 7.2f), Lane(7, 5.6f), Gate(8, 7.2f), Lane(9, 5.6f), Gate(9, 7.2f), Gate(10, 7.2f), Gate(11, 7.2f)]),
         new([0, 1, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13],
-            [Lane(1, 6.0f), Gate(1, 7.2f), Lane(2, 6.0f), Gate(2, 7.2f), Gate(4, 7.2f), Lane(5, 6.0f), Gate(6, 7.2f),
-             Lane(7, 6.0f), Gate(8, 7.2f), Lane(9, 6.0f), Gate(10, 7.2f), Lane(11, 6.0f), Gate(12, 7.2f)]),
+            [Lane(1, 6.6f), Gate(1, 9.2f), Gate(2, 9.2f), Gate(3, 9.2f), Gate(4, 9.2f), Lane(5, 6.6f), Gate(5, 9.2f),
+             Lane(6, 6.6f), Gate(7, 9.2f), Lane(8, 6.6f), Gate(8, 9.2f), Lane(9, 6.6f), Gate(10, 9.2f), Lane(11, 6.6f),
+             Gate(11, 9.2f), Gate(12, 9.2f)]),
         new([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13],
-            [Lane(1, 6.4f), Gate(1, 7.6f), Lane(2, 6.4f), Gate(2, 7.6f), Lane(3, 6.4f), Gate(3, 7.6f), Gate(5, 7.6f),
-             Lane(6, 6.4f), Gate(7, 7.6f), Lane(8, 6.4f), Gate(9, 7.6f), Lane(10, 6.4f), Gate(11, 7.6f), Lane(12, 6.4f),
-             Gate(13, 7.6f)]),
+            [Lane(1, 7.0f), Lane(2, 7.0f), Lane(3, 7.0f), Gate(4, 9.4f), Gate(5, 9.4f), Lane(6, 7.0f), Gate(6, 9.4f),
+             Lane(7, 7.0f), Gate(8, 9.4f), Lane(9, 7.0f), Gate(9, 9.4f), Lane(10, 7.0f), Gate(11, 9.4f), Lane(12, 7.0f),
+             Gate(12, 9.4f), Gate(13, 9.4f)]),
     ];
 }
