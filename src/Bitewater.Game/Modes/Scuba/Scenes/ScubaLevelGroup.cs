@@ -50,6 +50,7 @@ public static class ScubaLevelGroup
             {
                 ScubaLevels.Beat.Lane => Laning(from, to, k),
                 ScubaLevels.Beat.Gate => Gating(to, from, k),
+                ScubaLevels.Beat.Guard => Guarding(to, k),
                 _ => Crossing(from, to, k),
             };
             SceneObject shark = ScubaShark.Build(scene, sharks, "Shark" + (k + 1), path, patrol.Speed);
@@ -136,6 +137,23 @@ public static class ScubaLevelGroup
         {
             float t = (i + k * 2) * MathF.Tau / corners;
             path[i] = OutFrom(mouth, across * (MathF.Sin(t) * GateReach) + flat * (MathF.Sin(t) * MathF.Cos(t) * 4f));
+        }
+        if (k % 2 == 1) Array.Reverse(path);
+        return path;
+    }
+
+    /// <summary>How far from a ring a guard circles it: inside the circle the diver's reach of the ring is clear of the shark.</summary>
+    public const float GuardReach = 3.6f;
+
+    /// <summary>A flat circle round the ring at its depth, so the shark is always in view round the ring a diver looks at.</summary>
+    private static Vector3[] Guarding(Vector3 ring, int k)
+    {
+        const int corners = 12;
+        var path = new Vector3[corners];
+        for (int i = 0; i < corners; i++)
+        {
+            float t = (i + k * 3) * MathF.Tau / corners;
+            path[i] = OutFrom(ring, new Vector3(MathF.Cos(t), 0f, MathF.Sin(t)) * GuardReach);
         }
         if (k % 2 == 1) Array.Reverse(path);
         return path;

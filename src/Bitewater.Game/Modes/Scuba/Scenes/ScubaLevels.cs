@@ -45,6 +45,8 @@ public static class ScubaLevels
         Lane,
         /// <summary>A figure of eight lying across the way into the ring, just before it: the shark sweeps across the ring's mouth twice a lap.</summary>
         Gate,
+        /// <summary>A tight circle round the ring itself: the shark guards it, and a diver slips in while it is on the far side.</summary>
+        Guard,
     }
 
     /// <summary>One shark: its beat, the ring (0 the chain's first) whose leg or ring the beat is laid on, and its speed.</summary>
@@ -55,6 +57,7 @@ public static class ScubaLevels
     private static Patrol Cross(int ring, float speed) => new(Beat.Cross, ring, speed);
     private static Patrol Lane(int ring, float speed) => new(Beat.Lane, ring, speed);
     private static Patrol Gate(int ring, float speed) => new(Beat.Gate, ring, speed);
+    private static Patrol Guard(int ring, float speed) => new(Beat.Guard, ring, speed);
 
     public static readonly Dive[] Dives =
     [
@@ -71,14 +74,14 @@ public static class ScubaLevels
              Gate(5, 5.2f), Lane(6, 5.2f), Lane(7, 5.2f), Gate(7, 5.2f), Lane(8, 5.2f), Gate(10, 5.2f)]),
         new([12, 11, 10, 9, 8, 7, 6, 5, 4, 3, 1, 0],
             [Lane(1, 5.6f), Gate(1, 7.2f), Lane(2, 5.6f), Gate(3, 7.2f), Lane(4, 5.6f), Gate(4, 7.2f), Lane(5, 5.6f),
-             Gate(6, 7.2f), Lane(7, 5.6f), Gate(8, 7.2f), Lane(9, 5.6f), Gate(9, 7.2f), Gate(10, 7.2f), Gate(11, 7.2f)]),
+             Gate(6, 7.2f), Lane(7, 5.6f), Gate(9, 7.2f), Gate(10, 7.2f), Gate(11, 7.2f)]),
         new([0, 1, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13],
-            [Lane(1, 6.6f), Gate(1, 9.2f), Gate(2, 9.2f), Gate(3, 9.2f), Gate(4, 9.2f), Lane(5, 6.6f), Gate(5, 9.2f),
-             Lane(6, 6.6f), Gate(7, 9.2f), Lane(8, 6.6f), Gate(8, 9.2f), Lane(9, 6.6f), Gate(10, 9.2f), Lane(11, 6.6f),
-             Gate(11, 9.2f), Gate(12, 9.2f)]),
+            [Lane(1, 6.6f), Gate(1, 9.6f), Gate(2, 9.6f), Gate(4, 9.6f), Lane(5, 6.6f), Gate(5, 9.6f), Lane(6, 6.6f),
+             Gate(7, 9.6f), Lane(8, 6.6f), Gate(8, 9.6f), Lane(9, 6.6f), Gate(10, 9.6f), Lane(11, 6.6f), Gate(11, 9.6f),
+             Guard(6, 8.0f), Guard(9, 8.0f)]),
         new([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13],
-            [Lane(1, 7.0f), Lane(2, 7.0f), Lane(3, 7.0f), Gate(4, 9.4f), Gate(5, 9.4f), Lane(6, 7.0f), Gate(6, 9.4f),
-             Lane(7, 7.0f), Gate(8, 9.4f), Lane(9, 7.0f), Gate(9, 9.4f), Lane(10, 7.0f), Gate(11, 9.4f), Lane(12, 7.0f),
-             Gate(12, 9.4f), Gate(13, 9.4f)]),
+            [Lane(1, 7.0f), Lane(2, 7.0f), Lane(3, 7.0f), Gate(5, 10.4f), Lane(6, 7.0f), Gate(6, 10.4f), Lane(7, 7.0f),
+             Gate(8, 10.4f), Lane(9, 7.0f), Gate(9, 10.4f), Lane(10, 7.0f), Gate(11, 10.4f), Lane(12, 7.0f), Gate(12, 10.4f),
+             Guard(2, 8.0f), Guard(7, 8.0f), Guard(10, 8.0f)]),
     ];
 }
