@@ -6,11 +6,14 @@ namespace Bitewater.Game.Modes.Scuba.Scenes;
 /// The ten dives: which spots of the reef each chain visits, in order, and the sharks on it, each with its beat and
 /// speed. Chains grow longer and deeper, the later ones pass through the arch, over the wreck and through the kelp.
 /// The first dives have a shark or two looping across the way; from the third, sharks also swim down the lines
-/// between the rings at the diver and, from the fourth, loop through the rings themselves. They grow in number and
-/// speed, outswim the diver (3.6 m/s) from the sixth, and on the last two a diver who does not watch them is bitten
-/// to death. No figure of eight loops in the arch's narrow mouth, and once the sharks are fast no lane runs through
-/// it: there they would leave no gap to slip through. No lane runs at the start, so a dive opens with a moment to
-/// look round.
+/// between the rings at the diver and, from the fourth, sweep across the rings' mouths. They grow in number and
+/// speed and outswim the diver (3.6 m/s) from the sixth. From the eighth they are quick rather than many, about one
+/// a leg: gates only on rings the route runs on through (where it turns sharply, a gate's loops would lie across the
+/// way out), lanes on the legs before the sharp turns and, on the last two, guards circling a few rings in open
+/// water. Each can be seen coming and slipped past with care; a diver who does not watch them is bitten to death.
+/// Nothing loops in the arch's narrow mouth, and once the sharks are fast no lane runs through it: there they would
+/// leave no gap to slip through. No lane runs at the start, so a dive opens with a moment to look round, and no
+/// gate guards the last ring, by the start.
 /// </summary>
 public static class ScubaLevels
 {
