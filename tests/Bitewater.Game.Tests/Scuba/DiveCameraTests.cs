@@ -10,21 +10,19 @@ namespace Bitewater.Game.Tests.Scuba;
 /// marker clear of the HUD, and the rings' and the dive's ends marked.</summary>
 public sealed class DiveCameraTests
 {
-    public enum Obstacle { ArchPillar, UnderTheArch, WreckHull, Rock, Kelp, Sand }
+    public enum Obstacle { ArchPillar, UnderTheArch, WreckHull, Rock, Sand }
 
     [Theory]
     [InlineData(Obstacle.ArchPillar)]
     [InlineData(Obstacle.UnderTheArch)]
     [InlineData(Obstacle.WreckHull)]
     [InlineData(Obstacle.Rock)]
-    [InlineData(Obstacle.Kelp)]
     [InlineData(Obstacle.Sand)]
     public void The_camera_pulls_in_rather_than_sit_inside_the_reef(Obstacle obstacle)
     {
         var play = new ScubaDriver(1);
         play.BeginPlaying();
         DiverCamera camera = play.Camera;
-        Vector4 plant = ScubaContent.Scenery.KelpPlants[3];
         // The diver a little way off the obstacle, looking away from it, so the arm reaches back into it.
         (Vector3 diver, float yaw, float pitch) = obstacle switch
         {
@@ -32,7 +30,6 @@ public sealed class DiveCameraTests
             Obstacle.UnderTheArch => (UnderTheSpan(play), 0f, 30f),
             Obstacle.WreckHull => (play.Host.Find("Scuba_World/ReefColliders/WreckHull").Position + new Vector3(0f, 1f, -4.2f), 180f, 0f),
             Obstacle.Rock => RockSpot(play),
-            Obstacle.Kelp => (new Vector3(plant.X + plant.Z + 1.2f, ScubaContent.FloorAt(plant.X, plant.Y) + 1.6f, plant.Y), 90f, 0f),
             _ => (ScubaContent.OnFloor(-30f, 4f, 1.2f), 0f, -45f),
         };
         play.Diver.Position = diver;
@@ -46,8 +43,58 @@ public sealed class DiveCameraTests
         inside.RemoveAll(c => c.SceneObject.Tag == Tags.Sharks || c.SceneObject == play.Diver);
         Assert.Empty(inside);
         Assert.True(eye.Y > ScubaContent.FloorAt(eye.X, eye.Z) + 0.2f);
-        foreach (Vector4 p in ScubaContent.Scenery.KelpPlants)
-            Assert.False(Vector2.Distance(new Vector2(eye.X, eye.Z), new Vector2(p.X, p.Y)) < p.Z && eye.Y < p.W, "inside a kelp plant");
+    }
+
+    [Fact]
+    public void Kelp_behind_the_diver_leaves_the_arm_out_and_fades_until_the_view_is_clear_of_it()
+    {
+        var play = new ScubaDriver(1);
+        play.BeginPlaying();
+        ReefSceneryMeshes reef = ScubaContent.Scenery;
+        const int index = 3;
+        Vector4 plant = reef.KelpPlants[index];
+        int stand = reef.KelpPlantStand[index];
+        var fade = play.Host.Find<KelpFade>("Scuba_World/Reef");
+        MeshRenderer fronds = play.Host.Find($"Scuba_World/Reef/Kelp{stand}/Near").GetComponent<MeshRenderer>()!;
+        // The diver just off the plant, looking away from it: the arm reaches back through its fronds.
+        play.Diver.Position = new Vector3(plant.X + plant.Z + 1.2f, ScubaContent.FloorAt(plant.X, plant.Y) + 1.6f, plant.Y);
+        play.Camera.Face(90f, 0f);
+        play.Host.Step(30);
+
+        Assert.Equal(play.Camera.Distance, play.Camera.Arm, 0.01f);
+        Assert.True(fade.AlphaOf(stand) < 0.4f, $"alpha {fade.AlphaOf(stand):0.00}");
+        Assert.True(fronds.Material.Tint.A < 110);
+
+        // High over the reef's open sand, far from any stand, the kelp is solid again.
+        play.Diver.Position = ScubaContent.OnFloor(30f, -40f, 10f);
+        play.Host.Step(60);
+        Assert.Equal(1f, fade.AlphaOf(stand));
+        Assert.Equal(255, fronds.Material.Tint.A);
+    }
+
+    [Theory]
+    // Camera 5 m behind the diver along x; a plant of radius 1 at x = 2.5.
+    [InlineData(2.5f, 0f, 10f, true)]      // square across the sight line
+    [InlineData(2.5f, 0.8f, 10f, true)]    // the line grazes its side
+    [InlineData(2.5f, 1.2f, 10f, false)]   // beside the line
+    [InlineData(2.5f, 0f, -1f, false)]     // its top below the line
+    [InlineData(7f, 0f, 10f, false)]       // beyond the diver
+    [InlineData(-2.5f, 0f, 10f, false)]    // behind the camera, but not near it
+    public void A_plant_is_in_the_way_only_where_the_sight_line_passes_through_its_fronds(float x, float z, float top, bool crosses)
+    {
+        var plant = new Vector4(x, z, 1f, top);
+        Assert.Equal(crosses, KelpFade.Crosses(plant, new Vector3(0f, 0f, 0f), new Vector3(5f, 0f, 0f)));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, true)]      // inside its fronds
+    [InlineData(2f, 0f, true)]      // within a metre or so of them
+    [InlineData(2.5f, 0f, false)]   // clear of them
+    [InlineData(0f, 11.5f, false)]  // above its top
+    public void The_kelp_round_the_camera_is_in_the_way(float x, float y, bool around)
+    {
+        var plant = new Vector4(0f, 0f, 1f, 10f);
+        Assert.Equal(around, KelpFade.Around(plant, new Vector3(x, y, 0f)));
     }
 
     // Just under the span's stone, where the arm's pivot above the diver would be inside it.

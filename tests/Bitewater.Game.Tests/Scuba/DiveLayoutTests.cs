@@ -70,4 +70,36 @@ public sealed class DiveLayoutTests
             Assert.InRange(point.Position.Y, floor + RingReach, -RingReach);
         }
     }
+
+    // A diver touches a ring from this far off its middle.
+    private const float RingTouch = 2.2f;
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Gates_and_guards_leave_the_ring_itself_clear(int level)
+    {
+        var play = new ScubaDriver(level);
+        play.Host.Step(2);
+        ScubaLevels.Dive dive = ScubaLevels.Dives[level - 1];
+        SceneObject sharks = play.Host.Find($"LevelActivator/Level{level}/Sharks");
+        var faults = new List<string>();
+        for (int i = 0; i < dive.Sharks.Length; i++)
+        {
+            ScubaLevels.Patrol patrol = dive.Sharks[i];
+            if (patrol.Beat is not (ScubaLevels.Beat.Gate or ScubaLevels.Beat.Guard)) continue;
+            Vector3 ring = ScubaLevels.Spots[dive.Chain[patrol.Ring]];
+            Vector3[] loop = sharks.GetChild(i)!.GetComponent<PathMover>()!.Waypoints;
+            for (int k = 0; k < loop.Length; k++)
+            {
+                Vector3 a = loop[k], b = loop[(k + 1) % loop.Length];
+                for (float t = 0f; t <= 1f; t += 0.05f)
+                {
+                    float off = Vector3.Distance(Vector3.Lerp(a, b, t), ring);
+                    // The shark's girth and the diver's own.
+                    if (off < RingTouch + 1.2f) faults.Add($"Shark{i + 1} ({patrol.Beat}) passes {off:F1} m from its ring");
+                }
+            }
+        }
+        Assert.Empty(faults.Distinct());
+    }
 }

@@ -8,8 +8,8 @@ namespace Bitewater.Game.Modes.Scuba;
 /// The camera behind the diver. It keeps a yaw and pitch of its own in the world, turned only by the player's look,
 /// never by the diver's heading: the diver turns toward where the camera points, and the camera stays put, so
 /// steering converges instead of circling. It sits on an arm from a point above the diver; rock, the arch, the
-/// wreck, the sand or a kelp plant between them pulls the arm in at once, and it lets out again slowly. A shark
-/// between the camera and the diver fades to a shadow instead of filling the view.
+/// wreck or the sand between them pulls the arm in at once, and it lets out again slowly. Kelp does not: it fades
+/// (<see cref="KelpFade"/>). A shark between the camera and the diver fades to a shadow instead of filling the view.
 /// </summary>
 public sealed class DiverCamera : Script
 {
@@ -41,8 +41,6 @@ public sealed class DiverCamera : Script
     /// <summary>Metres a second the arm lets out once the way is clear.</summary>
     public float LetOutSpeed = 3f;
     public Func<float, float, float>? FloorHeight;
-    /// <summary>Kelp plants as upright cylinders: x, z, radius and the height of the top; their feet are on the sand.</summary>
-    public Vector4[] Kelp = [];
     /// <summary>The alpha a shark between the camera and the diver fades to.</summary>
     public float SharkShadow = 0.25f;
     /// <summary>How near the line of sight a shark's middle must come to fade.</summary>
@@ -119,7 +117,6 @@ public sealed class DiverCamera : Script
             break;
         }
         nearest = MathF.Min(nearest, FloorAlong(pivot, back, nearest));
-        nearest = MathF.Min(nearest, KelpAlong(pivot, back, nearest));
         return Math.Clamp(nearest - Margin, MathF.Min(ClosestArm, length), length);
     }
 
@@ -134,32 +131,6 @@ public sealed class DiverCamera : Script
             if (p.Y < FloorHeight(p.X, p.Z) + 0.3f) return d - step * 0.5f;
         }
         return reach;
-    }
-
-    // Where the arm first enters a kelp plant's cylinder below its top. A plant the pivot is inside is passed by:
-    // the diver is among its fronds and the camera cannot be anywhere else.
-    private float KelpAlong(Vector3 pivot, Vector3 back, float reach)
-    {
-        float nearest = reach;
-        var flat = new Vector2(back.X, back.Z);
-        float a = flat.LengthSquared();
-        if (a < 1e-8f) return reach;
-        var from = new Vector2(pivot.X, pivot.Z);
-        for (int i = 0; i < Kelp.Length; i++)
-        {
-            Vector4 plant = Kelp[i];
-            Vector2 offset = from - new Vector2(plant.X, plant.Y);
-            float c = offset.LengthSquared() - plant.Z * plant.Z;
-            if (c <= 0f) continue;
-            float b = Vector2.Dot(offset, flat);
-            float disc = b * b - a * c;
-            if (b >= 0f || disc < 0f) continue;
-            float t = (-b - MathF.Sqrt(disc)) / a;
-            if (t >= nearest) continue;
-            if (pivot.Y + back.Y * t > plant.W) continue;
-            nearest = t;
-        }
-        return nearest;
     }
 
     private void FadeSharks(Vector3 eye, Vector3 diver)

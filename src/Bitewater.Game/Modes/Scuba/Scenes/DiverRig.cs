@@ -66,7 +66,7 @@ public static class DiverRig
         SceneObject follow = scene.CreateObject(FollowCameraName, player);
         follow.Position = ScubaLevels.Start + new Vector3(0f, 1.8f, -5.5f);
         Camera followCamera = follow.AddComponent(new Camera { IsMain = true, FieldOfView = 62f, ClearColor = new Color32(18, 92, 124, 255) });
-        var arm = follow.AddComponent(new DiverCamera { Target = diver, FloorHeight = ScubaContent.FloorAt, Kelp = ScubaContent.Scenery.KelpPlants });
+        var arm = follow.AddComponent(new DiverCamera { Target = diver, FloorHeight = ScubaContent.FloorAt });
         CameraUnderwater under = Eye(follow);
 
         var cameras = player.AddComponent(new CameraManager

@@ -99,6 +99,7 @@ public static class ReefScenery
         var kelpOutlines = new List<MeshData>();
         var plants = new List<(float Scale, int Seed, Matrix4x4 Placed)>();
         var kelpPlants = new List<Vector4>();
+        var kelpPlantStand = new List<int>();
         for (int g = 0; g < 9; g++)
         {
             Vector3 centre = g < 6
@@ -119,6 +120,7 @@ public static class ReefScenery
                 plants.Add((scale, seed * 7 + g * 20 + i, placed));
                 // Fronds rise up to 3.5 m a unit of scale and lean out up to 0.8: the middle of the bush.
                 kelpPlants.Add(new Vector4(foot.X + x, foot.Z + z, 0.55f * scale, foot.Y + y + 3.4f * scale));
+                kelpPlantStand.Add(g);
             }
             plants.Sort((p, q) => q.Scale.CompareTo(p.Scale));
             var outline = new MeshBuilder();
@@ -137,6 +139,7 @@ public static class ReefScenery
             KelpOutlines = kelpOutlines.ToArray(),
             KelpSpots = kelpSpots.ToArray(),
             KelpPlants = kelpPlants.ToArray(),
+            KelpPlantStand = kelpPlantStand.ToArray(),
             Rocks = rocks.ToArray(),
         };
     }
@@ -179,22 +182,25 @@ public static class ReefScenery
         return Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(ScubaLevels.Start.X, ScubaLevels.Start.Z)) < distance;
     }
 
-    public static void Build(Scene scene, SceneObject world, SceneObject waterBg)
+    /// <summary>Builds the reef under the world; returns the fade of the kelp the camera looks through, still to be told whom it follows.</summary>
+    public static KelpFade Build(Scene scene, SceneObject world, SceneObject waterBg)
     {
         ReefSceneryMeshes meshes = ScubaContent.Scenery;
         SceneObject reef = scene.CreateObject("Reef", world);
         reef.AddChild("Seabed").AddComponent(new MeshRenderer { Mesh = ScubaContent.Seabed, Material = new Material { Name = "Sand", CullBackFaces = true } });
         for (int i = 0; i < meshes.Cells.Length; i++) Cell(reef, "Scenery" + i, meshes.Cells[i]);
 
+        var stands = new MeshRenderer[meshes.Kelp.Length][];
         for (int i = 0; i < meshes.Kelp.Length; i++)
         {
             SceneObject stand = reef.AddChild("Kelp" + i);
             stand.Position = meshes.KelpSpots[i];
-            stand.AddChild("Near").AddComponent(new MeshRenderer { Mesh = meshes.Kelp[i], Material = new Material { Name = "Kelp" } });
+            MeshRenderer close = stand.AddChild("Near").AddComponent(new MeshRenderer { Mesh = meshes.Kelp[i], Material = new Material { Name = "Kelp" } });
             SceneObject far = stand.AddChild("Distant");
-            far.AddChild("Fronds").AddComponent(new MeshRenderer { Mesh = meshes.DistantKelp[i], Material = new Material { Name = "Kelp" } });
+            MeshRenderer fronds = far.AddChild("Fronds").AddComponent(new MeshRenderer { Mesh = meshes.DistantKelp[i], Material = new Material { Name = "Kelp" } });
             SceneObject outline = far.AddChild("Outline");
-            outline.AddComponent(new MeshRenderer { Mesh = meshes.KelpOutlines[i], Material = new Material { Name = "Kelp" } });
+            MeshRenderer faint = outline.AddComponent(new MeshRenderer { Mesh = meshes.KelpOutlines[i], Material = new Material { Name = "Kelp" } });
+            stands[i] = [close, fronds, faint];
             far.AddComponent(new LodGroup { Far = outline, FarDistance = KelpOutlineFrom });
             stand.AddComponent(new LodGroup { Far = far, FarDistance = DistantKelpFrom });
             var sway = new Animation();
@@ -225,6 +231,7 @@ public static class ReefScenery
         shafts.AddComponent(new NearShaftFade { Shafts = light, Rest = rest, Near = near, NextNear = next });
 
         BuildColliders(scene, world, meshes);
+        return reef.AddComponent(new KelpFade { Plants = meshes.KelpPlants, PlantStand = meshes.KelpPlantStand, Stands = stands });
     }
 
     private static Material ShaftLight() => new() { Name = "Shafts", Translucent = true, Unlit = true };

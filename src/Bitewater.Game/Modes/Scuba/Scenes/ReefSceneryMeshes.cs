@@ -13,8 +13,10 @@ public sealed class ReefSceneryMeshes
     /// <summary>Each stand's outline deep in the fog: the taller half of its distant cut.</summary>
     public MeshData[] KelpOutlines = [];
     public Vector3[] KelpSpots = [];
-    /// <summary>Each kelp plant as an upright cylinder the camera keeps out of: x, z, radius and the height of its top.</summary>
+    /// <summary>Each kelp plant as an upright cylinder, the bush of its fronds: x, z, radius and the height of its top.</summary>
     public Vector4[] KelpPlants = [];
+    /// <summary>The stand each kelp plant grows in.</summary>
+    public int[] KelpPlantStand = [];
     /// <summary>Rocks the diver bumps into: centre and radius.</summary>
     public (Vector3 Centre, float Radius)[] Rocks = [];
 }

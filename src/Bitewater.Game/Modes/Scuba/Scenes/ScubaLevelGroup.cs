@@ -50,6 +50,7 @@ public static class ScubaLevelGroup
             {
                 ScubaLevels.Beat.Lane => Laning(from, to, k),
                 ScubaLevels.Beat.Gate => Gating(to, from, k),
+                ScubaLevels.Beat.Guard => Guarding(to, k),
                 _ => Crossing(from, to, k),
             };
             SceneObject shark = ScubaShark.Build(scene, sharks, "Shark" + (k + 1), path, patrol.Speed);
@@ -78,8 +79,10 @@ public static class ScubaLevelGroup
     }
 
     /// <summary>
-    /// Down the line from near the ring towards the leg's start, at the depth a diver swims it, then back up a
-    /// parallel line to one side and higher, so the shark comes at the diver head on and a sidestep clears it.
+    /// Down the middle of the line from the ring towards the leg's start, at the depth a diver swims it, then back
+    /// up a parallel line well to one side and higher, so the shark comes at the diver head on, where it is seen
+    /// coming, and a sidestep clears it. It turns short of both rings: a diver who has just passed one, and is
+    /// turning for the next, is not met there from behind.
     /// </summary>
     private static Vector3[] Laning(Vector3 a, Vector3 b, int k)
     {
@@ -91,7 +94,7 @@ public static class ScubaLevelGroup
         var path = new Vector3[stations * 2];
         for (int i = 0; i < stations; i++)
         {
-            float f = 0.85f - 0.7f * i / (stations - 1);
+            float f = LaneFar - (LaneFar - LaneNear) * i / (stations - 1);
             // A diver settles at the next ring's depth soon after leaving the last one, where the stone allows.
             Vector3 straight = Vector3.Lerp(a, b, f);
             path[i] = OutFrom(straight, Vector3.UnitY * ((b.Y - a.Y) * (MathF.Min(1f, f * 3f) - f)));
@@ -100,28 +103,66 @@ public static class ScubaLevelGroup
         for (int i = stations - 1; i >= 0; i--)
         {
             int at = stations * 2 - 1 - i;
-            path[at] = OutFrom(path[i], across * 4f + Vector3.UnitY * 1.5f, i < stations - 1 ? path[at - 1] : null);
+            path[at] = OutFrom(path[i], across * LaneReturn + Vector3.UnitY * 2f, i < stations - 1 ? path[at - 1] : null);
         }
         return path;
     }
 
+    /// <summary>The shares of a leg where a lane turns: short of the ring ahead, and short of the one behind.</summary>
+    public const float LaneFar = 0.75f, LaneNear = 0.3f;
+
+    /// <summary>How far to one side of the way down a lane comes back: a sidestep out of the shark's way does not
+    /// put the diver on its way back, where it would come from behind.</summary>
+    public const float LaneReturn = 7f;
+
     public const float GateReach = 6f;
 
-    /// <summary>A figure of eight lying across the way into a ring, through the ring itself twice a lap.</summary>
+    /// <summary>How far before a ring, along the way in, a gate's figure of eight crosses the way.</summary>
+    public const float GateBefore = 4.5f;
+
+    /// <summary>
+    /// A figure of eight lying across the way into a ring, just before it: the shark sweeps across the ring's mouth
+    /// twice a lap, in view of a diver coming up to it, who can wait for the gap. The ring itself and the water past
+    /// it stay clear, so a diver who is through is not caught from behind while turning for the next ring.
+    /// </summary>
     private static Vector3[] Gating(Vector3 ring, Vector3 from, int k)
     {
-        var flat = new Vector3(ring.X - from.X, 0f, ring.Z - from.Z);
-        flat = flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+        Vector3 flat = Flat(ring - from);
         var across = new Vector3(flat.Z, 0f, -flat.X);
+        Vector3 back = from - ring;
+        Vector3 mouth = ring + back * MathF.Min(GateBefore / MathF.Max(back.Length(), 1e-3f), 0.4f);
         const int corners = 16;
         var path = new Vector3[corners];
         for (int i = 0; i < corners; i++)
         {
             float t = (i + k * 2) * MathF.Tau / corners;
-            path[i] = OutFrom(ring, across * (MathF.Sin(t) * GateReach) + flat * (MathF.Sin(t) * MathF.Cos(t) * 4f));
+            path[i] = OutFrom(mouth, across * (MathF.Sin(t) * GateReach) + flat * (MathF.Sin(t) * MathF.Cos(t) * 4f));
         }
         if (k % 2 == 1) Array.Reverse(path);
         return path;
+    }
+
+    /// <summary>How far from a ring a guard circles it: inside the circle the diver's reach of the ring is clear of the shark.</summary>
+    public const float GuardReach = 3.6f;
+
+    /// <summary>A flat circle round the ring at its depth, so the shark is always in view round the ring a diver looks at.</summary>
+    private static Vector3[] Guarding(Vector3 ring, int k)
+    {
+        const int corners = 12;
+        var path = new Vector3[corners];
+        for (int i = 0; i < corners; i++)
+        {
+            float t = (i + k * 3) * MathF.Tau / corners;
+            path[i] = OutFrom(ring, new Vector3(MathF.Cos(t), 0f, MathF.Sin(t)) * GuardReach);
+        }
+        if (k % 2 == 1) Array.Reverse(path);
+        return path;
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0f;
+        return v.LengthSquared() > 1e-4f ? Vector3.Normalize(v) : Vector3.UnitZ;
     }
 
     /// <summary>Clear of a shark's girth and a little more.</summary>

@@ -6,11 +6,14 @@ namespace Bitewater.Game.Modes.Scuba.Scenes;
 /// The ten dives: which spots of the reef each chain visits, in order, and the sharks on it, each with its beat and
 /// speed. Chains grow longer and deeper, the later ones pass through the arch, over the wreck and through the kelp.
 /// The first dives have a shark or two looping across the way; from the third, sharks also swim down the lines
-/// between the rings at the diver and, from the fourth, loop through the rings themselves. They grow in number and
-/// speed, outswim the diver (3.6 m/s) from the sixth, and on the last two a diver who does not watch them is bitten
-/// to death. No figure of eight loops in the arch's narrow mouth, and once the sharks are fast no lane runs through
-/// it: there they would leave no gap to slip through. No lane runs at the start, so a dive opens with a moment to
-/// look round.
+/// between the rings at the diver and, from the fourth, sweep across the rings' mouths. They grow in number and
+/// speed and outswim the diver (3.6 m/s) from the sixth. From the eighth they are quick rather than many, about one
+/// a leg: gates only on rings the route runs on through (where it turns sharply, a gate's loops would lie across the
+/// way out), lanes on the legs before the sharp turns and, on the last two, guards circling a few rings in open
+/// water. Each can be seen coming and slipped past with care; a diver who does not watch them is bitten to death.
+/// Nothing loops in the arch's narrow mouth, and once the sharks are fast no lane runs through it: there they would
+/// leave no gap to slip through. No lane runs at the start, so a dive opens with a moment to look round, and no
+/// gate guards the last ring, by the start.
 /// </summary>
 public static class ScubaLevels
 {
@@ -43,8 +46,10 @@ public static class ScubaLevels
         Cross,
         /// <summary>Down the line between the rings towards the diver, and back up beside it: the shark meets the diver head on.</summary>
         Lane,
-        /// <summary>A figure of eight lying across the way into the ring, through the ring itself twice a lap.</summary>
+        /// <summary>A figure of eight lying across the way into the ring, just before it: the shark sweeps across the ring's mouth twice a lap.</summary>
         Gate,
+        /// <summary>A tight circle round the ring itself: the shark guards it, and a diver slips in while it is on the far side.</summary>
+        Guard,
     }
 
     /// <summary>One shark: its beat, the ring (0 the chain's first) whose leg or ring the beat is laid on, and its speed.</summary>
@@ -55,6 +60,7 @@ public static class ScubaLevels
     private static Patrol Cross(int ring, float speed) => new(Beat.Cross, ring, speed);
     private static Patrol Lane(int ring, float speed) => new(Beat.Lane, ring, speed);
     private static Patrol Gate(int ring, float speed) => new(Beat.Gate, ring, speed);
+    private static Patrol Guard(int ring, float speed) => new(Beat.Guard, ring, speed);
 
     public static readonly Dive[] Dives =
     [
@@ -69,21 +75,16 @@ public static class ScubaLevels
         new([0, 2, 11, 10, 9, 8, 7, 6, 5, 4, 3],
             [Lane(1, 5.2f), Gate(1, 5.2f), Lane(2, 5.2f), Lane(3, 5.2f), Gate(3, 5.2f), Lane(4, 5.2f), Lane(5, 5.2f),
              Gate(5, 5.2f), Lane(6, 5.2f), Lane(7, 5.2f), Gate(7, 5.2f), Lane(8, 5.2f), Gate(10, 5.2f)]),
-        new([12, 11, 10, 9, 8, 7, 6, 5, 4, 3, 1],
-            [Lane(1, 5.8f), Gate(1, 5.8f), Lane(2, 5.8f), Gate(2, 5.8f), Lane(3, 5.8f), Gate(3, 5.8f), Lane(4, 5.8f),
-             Gate(4, 5.8f), Lane(5, 5.8f), Gate(5, 5.8f), Lane(6, 5.8f), Gate(6, 5.8f), Lane(7, 5.8f), Gate(7, 5.8f),
-             Gate(9, 5.8f), Lane(10, 5.8f), Gate(10, 5.8f)]),
+        new([12, 11, 10, 9, 8, 7, 6, 5, 4, 3, 1, 0],
+            [Lane(1, 5.6f), Gate(1, 7.2f), Lane(2, 5.6f), Gate(3, 7.2f), Lane(4, 5.6f), Gate(4, 7.2f), Lane(5, 5.6f),
+             Gate(6, 7.2f), Lane(7, 5.6f), Gate(9, 7.2f), Gate(10, 7.2f), Gate(11, 7.2f)]),
         new([0, 1, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13],
-            [Lane(1, 6.6f), Gate(1, 6.6f), Lane(2, 6.6f), Gate(2, 6.6f), Gate(4, 6.6f), Lane(5, 6.6f), Gate(5, 6.6f),
-             Lane(6, 6.6f), Gate(6, 6.6f), Lane(7, 6.6f), Gate(7, 6.6f), Lane(8, 6.6f), Gate(8, 6.6f), Lane(9, 6.6f),
-             Gate(9, 6.6f), Lane(10, 6.6f), Gate(10, 6.6f), Lane(11, 6.6f), Gate(11, 6.6f), Lane(12, 6.6f), Gate(12, 6.6f),
-             Cross(2, 5.5f), Cross(5, 5.5f), Cross(10, 5.5f), Cross(11, 5.5f), Cross(12, 5.5f)]),
+            [Lane(1, 6.6f), Gate(1, 9.6f), Gate(2, 9.6f), Gate(4, 9.6f), Lane(5, 6.6f), Gate(5, 9.6f), Lane(6, 6.6f),
+             Gate(7, 9.6f), Lane(8, 6.6f), Gate(8, 9.6f), Lane(9, 6.6f), Gate(10, 9.6f), Lane(11, 6.6f), Gate(11, 9.6f),
+             Guard(6, 8.0f), Guard(9, 8.0f)]),
         new([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13],
-            [Lane(1, 7.0f), Gate(1, 7.0f), Lane(2, 7.0f), Gate(2, 7.0f), Lane(3, 7.0f), Gate(3, 7.0f), Gate(5, 7.0f),
-             Lane(6, 7.0f), Gate(6, 7.0f), Lane(7, 7.0f), Gate(7, 7.0f), Lane(8, 7.0f), Gate(8, 7.0f), Lane(9, 7.0f),
-             Gate(9, 7.0f), Lane(10, 7.0f), Gate(10, 7.0f), Lane(11, 7.0f), Gate(11, 7.0f), Lane(12, 7.0f), Gate(12, 7.0f),
-             Lane(13, 7.0f), Gate(13, 7.0f), Cross(1, 6.0f), Cross(2, 6.0f), Cross(3, 6.0f), Cross(5, 6.0f), Cross(6, 6.0f),
-             Cross(7, 6.0f), Cross(8, 6.0f), Cross(9, 6.0f), Cross(10, 6.0f), Cross(11, 6.0f), Cross(12, 6.0f),
-             Cross(13, 6.0f)]),
+            [Lane(1, 7.0f), Lane(2, 7.0f), Lane(3, 7.0f), Gate(5, 10.4f), Lane(6, 7.0f), Gate(6, 10.4f), Lane(7, 7.0f),
+             Gate(8, 10.4f), Lane(9, 7.0f), Gate(9, 10.4f), Lane(10, 7.0f), Gate(11, 10.4f), Lane(12, 7.0f), Gate(12, 10.4f),
+             Guard(2, 8.0f), Guard(7, 8.0f), Guard(10, 8.0f)]),
     ];
 }

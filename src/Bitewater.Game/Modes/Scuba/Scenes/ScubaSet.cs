@@ -34,7 +34,7 @@ public static class ScubaSet
             AmbientColor = new Color32(70, 125, 150, 255),
         });
         SceneObject waterBg = scene.CreateObject("WaterBg", world);
-        ReefScenery.Build(scene, world, waterBg);
+        KelpFade kelp = ReefScenery.Build(scene, world, waterBg);
         waterBg.SetActive(false);
         ReefScenery.BuildWater(scene, world, Tags.Water);
         world.AddChild("Ambience").AddComponent(new AudioSource { Clip = ScubaContent.Underwater, Loop = true, PlayOnAwake = true, Volume = 0.6f });
@@ -42,6 +42,7 @@ public static class ScubaSet
 
         ScubaHudParts hud = ScubaHud.Build(scene, play, controller);
         DiverRigParts diver = DiverRig.Build(scene);
+        kelp.Target = diver.Diver;
 
         SceneObject levelActivator = scene.CreateObject("LevelActivator");
         SceneObject?[] firstSharks = new SceneObject?[ScubaLevels.Dives.Length];
