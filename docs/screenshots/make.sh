@@ -39,13 +39,11 @@ shot levels LevelSelection_scuba \
 1.2 screenshot \$OUT
 1.3 quit"
 
-# Two alligators coming up the dusk shore, turned toward with the arrow keys.
+# Two alligators coming up the dusk shore, as the hunter first sees them.
 SEED=5 shot hunt GamePlay "{\"version\":1,\"ints\":{$seen,\"Level_fps\":3},\"strings\":{\"Mode\":\"sharkHunting\",\"SelectedCArs\":\"M1911\"}}" \
 "0.8 click OK
-6.0 key Right down
-7.2 key Right up
-8.5 screenshot \$OUT
-8.6 quit"
+8.0 screenshot \$OUT
+8.1 quit"
 
 shot dive GamePlay "{\"version\":1,\"ints\":{$seen,\"Level_scuba\":3},\"strings\":{\"Mode\":\"scuba\"}}" \
 "0.8 click OK

@@ -7,7 +7,7 @@ public sealed record GunSpec(string Name, float Interval, int Pellets, float Spr
 
 /// <summary>
 /// The hunter's three guns, in one table: the rig builds them from it and the gun screen draws its bars from it.
-/// Each is tuned to keep up with level 10's alligators (one every 2.7 s from 15 to 22 m all round, three or four
+/// Each is tuned to keep up with level 10's alligators (one every 2.7 s from 18 to 24 m all round, three or four
 /// hits each, crawling at 8 m/s) in its own way, and none by far the best: the pistol by rate and a spread that
 /// forgives a shaky aim, the shotgun by a short-range double hit, the rifle by a true aim from any distance.
 /// </summary>
