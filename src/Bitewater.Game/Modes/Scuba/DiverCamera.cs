@@ -154,7 +154,7 @@ public sealed class DiverCamera : Script
         float length = sight.Length();
         if (length < 1e-3f) return;
         sight /= length;
-        float ease = 1f - MathF.Exp(-8f * Time.DeltaTime);
+        float ease = SightFade.Ease(Time.DeltaTime);
         for (int k = 0; k < sharkSkins.Count; k++)
         {
             SceneObject shark = sharks[skinOwner[k]];
@@ -162,13 +162,8 @@ public sealed class DiverCamera : Script
             float along = Vector3.Dot(middle - eye, sight);
             bool between = along > -0.5f && along < length - 0.3f
                 && Vector3.Distance(middle, eye + sight * along) < SharkReach;
-            float alpha = skinAlpha[k];
-            alpha += ((between ? SharkShadow : 1f) - alpha) * ease;
-            if (alpha > 0.99f) alpha = 1f;
-            skinAlpha[k] = alpha;
-            Material skin = sharkSkins[k].Material;
-            var tint = new Color32(skin.Tint.R, skin.Tint.G, skin.Tint.B, (byte)MathF.Round(alpha * 255f));
-            if (tint.A != skin.Tint.A) skin.Tint = tint;
+            skinAlpha[k] = SightFade.Step(skinAlpha[k], between ? SharkShadow : 1f, ease);
+            SightFade.Apply(sharkSkins[k].Material, skinAlpha[k]);
         }
     }
 

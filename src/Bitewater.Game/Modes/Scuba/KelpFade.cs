@@ -52,19 +52,12 @@ public sealed class KelpFade : Script
             if (!inTheWay[stand] && (Around(Plants[i], eye) || Crosses(Plants[i], eye, diver))) inTheWay[stand] = true;
         }
 
-        float ease = 1f - MathF.Exp(-8f * Time.DeltaTime);
+        float ease = SightFade.Ease(Time.DeltaTime);
         for (int s = 0; s < Stands.Length; s++)
         {
-            float a = alpha[s] + ((inTheWay[s] ? SeeThrough : 1f) - alpha[s]) * ease;
-            if (a > 0.99f) a = 1f;
-            alpha[s] = a;
-            var shown = (byte)MathF.Round(a * 255f);
+            alpha[s] = SightFade.Step(alpha[s], inTheWay[s] ? SeeThrough : 1f, ease);
             MeshRenderer[] renderers = Stands[s];
-            for (int k = 0; k < renderers.Length; k++)
-            {
-                Material look = renderers[k].Material;
-                if (look.Tint.A != shown) look.Tint = look.Tint.WithAlpha(shown);
-            }
+            for (int k = 0; k < renderers.Length; k++) SightFade.Apply(renderers[k].Material, alpha[s]);
         }
     }
 

@@ -21,10 +21,9 @@ public sealed record HuntLayout(float ArcDegrees, float NearRadius, float FarRad
 /// The hunt's levels as laid out, one row a level. The kill targets and spawn intervals only make the late levels
 /// longer, and pairs of levels (3 and 4, 6 and 7, 8 and 9) alike; what tells them apart is here. Every alligator that
 /// gets through bites and costs another one to shoot, so a harder layout is a longer level for anyone who lets some
-/// through. The first levels bring slow alligators in from ahead, level 1 near enough to finish quickly but with
-/// time to read the objective first; level 4 brings them all across the lagoon, a long swim in full view; from
-/// level 5 they come quicker, nearer and from wider round, until from level 7 they come from behind too and half are
-/// old ones; level 10 brings them from a little farther, with time to turn and find each, but three in four are old.
+/// through. The first levels bring slow alligators in from ahead, level 1 near and slow enough to finish quickly;
+/// level 4 brings them all across the lagoon, a long swim in full view; from level 5 they come quicker, nearer and
+/// from wider round, until from level 7 they come from behind too and half are old ones; level 10 brings them from a little farther, with time to turn and find each, but three in four are old.
 /// Levels 5, 6 and 8 are a breath between the steps.
 /// </summary>
 public static class HuntLayouts
