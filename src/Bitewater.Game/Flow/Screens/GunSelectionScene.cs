@@ -19,7 +19,7 @@ public static class GunSelectionScene
 
     private static readonly Gun[] Guns =
     [
-        new(GunSpecs.Shotgun, "Pump Shotgun", "A close volley drops one at once."),
+        new(GunSpecs.Shotgun, "Pump Shotgun", "Two blasts up close drop any one."),
         new(GunSpecs.M1911, "M1911 Pistol", "Light, quick and steady."),
         new(GunSpecs.Sniper, "Sniper Rifle", "Picks them off from afar."),
     ];
